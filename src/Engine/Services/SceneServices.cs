@@ -1,0 +1,13 @@
+namespace Engine.Services;
+
+/// <summary>The services a scene runs with. The defaults are the headless doubles that tests use.</summary>
+public sealed class SceneServices
+{
+    public IPointerInput Input { get; init; } = new ScriptedPointer();
+    public ILog Log { get; init; } = new CapturingLog();
+    public IResources Resources { get; init; } = new MemoryResources();
+    public IDataDirectory DataDirectory { get; init; } = new TemporaryDataDirectory();
+    public IHaptics Haptics { get; init; } = new CountingHaptics();
+    public IAnalytics Analytics { get; init; } = new RecordingAnalytics();
+    public IRandom Random { get; init; } = new SeededRandom(0);
+}
