@@ -1,0 +1,155 @@
+using System.Diagnostics.CodeAnalysis;
+using Engine.Services;
+
+/// <summary>
+/// Holds the one in-memory <see cref="SavedGameState"/> and moves it to and from the save file
+/// "savedGames02.gd" in the data directory. Main thread only.
+/// </summary>
+/// <remarks>
+/// A save goes to a temporary file beside the real one and is then moved over it, so the file is never
+/// half written; the file it replaces stays as the backup. A save that cannot be read at start-up is
+/// renamed aside (never overwritten or deleted), logged, and the backup or a new record takes its place.
+/// No operation throws for a file problem: the game always goes on with the record in memory.
+/// </remarks>
+public static class SaveLoad
+{
+    /// <summary>Appended to the data directory as it stands, separator included.</summary>
+    public const string FileName = "/savedGames02.gd";
+    public const string BackupSuffix = ".bak";
+    public const string TemporarySuffix = ".tmp";
+    public const string DamagedSuffix = ".damaged-";
+
+    private static IDataDirectory? _dataDirectory;
+    private static ILog? _log;
+
+    /// <summary>The record in play; never null. Its fields are read and written directly.</summary>
+    public static SavedGameState savedGame { get; private set; } = new();
+
+    /// <summary>
+    /// Points the holder at the data directory and the log. Start-up calls it once, before <see cref="Load"/>;
+    /// it starts the run with a new record in memory.
+    /// </summary>
+    public static void Configure(IDataDirectory dataDirectory, ILog log)
+    {
+        _dataDirectory = dataDirectory;
+        _log = log;
+        savedGame = new SavedGameState();
+    }
+
+    /// <summary>The save file's full path.</summary>
+    public static string SavePath => DataDirectory.Path + FileName;
+
+    /// <summary>
+    /// Replaces the record in memory by the one in the save file. Without a file the record stays as it is
+    /// and nothing is logged; a missing or damaged file falls back to the backup, then to the record in memory.
+    /// </summary>
+    public static void Load()
+    {
+        var path = SavePath;
+        var backupPath = path + BackupSuffix;
+        var mainExists = File.Exists(path);
+        if (mainExists && TryRead(path, out var record))
+        {
+            savedGame = record;
+            return;
+        }
+
+        if (!File.Exists(backupPath))
+        {
+            if (mainExists) Log.Warning("Starting with new progress.");
+            return;
+        }
+
+        if (TryRead(backupPath, out var fromBackup))
+        {
+            savedGame = fromBackup;
+            Log.Warning($"Progress restored from the backup save \"{backupPath}\".");
+        }
+        else
+        {
+            Log.Warning("Starting with new progress.");
+        }
+    }
+
+    /// <summary>Writes the record in memory, both fields as they are now, over the save file.</summary>
+    public static void Save()
+    {
+        var path = SavePath;
+        var temporaryPath = path + TemporarySuffix;
+        try
+        {
+            using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                SaveFileWriter.Write(stream, savedGame);
+                stream.Flush(flushToDisk: true);
+            }
+
+            if (File.Exists(path)) File.Copy(path, path + BackupSuffix, overwrite: true);
+            File.Move(temporaryPath, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Progress could not be saved to \"{path}\" ({e.Message}); it is kept in memory.");
+            TryDelete(temporaryPath);
+        }
+    }
+
+    /// <summary>Replaces the record in memory by a new one; the file is neither written nor deleted.</summary>
+    public static void ResetSave()
+    {
+        savedGame = new SavedGameState();
+        Log.Info("Saves reseted");
+    }
+
+    private static IDataDirectory DataDirectory =>
+        _dataDirectory ?? throw new InvalidOperationException($"{nameof(SaveLoad)}.{nameof(Configure)} must run at start-up first.");
+
+    private static ILog Log =>
+        _log ?? throw new InvalidOperationException($"{nameof(SaveLoad)}.{nameof(Configure)} must run at start-up first.");
+
+    private static bool TryRead(string path, [NotNullWhen(true)] out SavedGameState? record)
+    {
+        try
+        {
+            record = SaveFileReader.Read(path);
+            return true;
+        }
+        // A damaged or foreign file can make the decoder fail in many ways; none of them may stop the start.
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            var aside = KeepAside(path);
+            var kept = aside is null ? "left in place" : $"kept as \"{aside}\"";
+            Log.Warning($"Save file \"{path}\" could not be read ({e.Message}); {kept}.");
+            record = null;
+            return false;
+        }
+    }
+
+    /// <summary>Renames an unreadable file to the first free "…damaged-N" name; null when it cannot be moved.</summary>
+    private static string? KeepAside(string path)
+    {
+        var n = 1;
+        while (File.Exists(path + DamagedSuffix + n)) n++;
+        var aside = path + DamagedSuffix + n;
+        try
+        {
+            File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+}
