@@ -1,0 +1,15 @@
+/// <summary>Paths of the game's shipped data assets, as the resources answer them (no ".json").</summary>
+public static class GameAssets
+{
+    /// <summary>The recipe table, a <c>TableConfig</c>.</summary>
+    public const string RecipeTable = "RecipeTable";
+
+    /// <summary>The item factory's ordered list of item configurations.</summary>
+    public const string ItemConfigs = "ItemConfigs";
+
+    /// <summary>The layout that gives the board its shape and first filling.</summary>
+    public const string InitialGridState = "InitialGridState";
+
+    /// <summary>Folder of the stages' board layouts, found by a name made from the stage's name.</summary>
+    public const string GridStates = "GridStates";
+}

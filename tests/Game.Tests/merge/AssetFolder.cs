@@ -1,0 +1,46 @@
+namespace Game.Tests.Merge;
+
+/// <summary>A throwaway assets folder, by default holding a small valid set of board assets.</summary>
+internal sealed class AssetFolder : IDisposable
+{
+    public const string Configs = """
+        [
+          { "$type": "ResourceConfig", "Data": { "Type": "Wood", "Level": 1 }, "Template": "Wood" },
+          { "$type": "ResourceConfig", "Data": { "Type": "Rock", "Level": 1 } },
+          { "$type": "WeaponConfig", "Data": { "Type": "Slingshot", "Level": 1 }, "weaponTemplate": "SlingshotWeapon" }
+        ]
+        """;
+
+    public const string Table = """
+        { "Rows": [ { "Item1": "Wood", "Item2": "Rock", "Result": "Slingshot" } ] }
+        """;
+
+    public const string Board = """
+        { "Grid": [
+          { "Row": [ { "Type": "Wood", "Level": 1 }, { "Type": "Empty", "Level": 0 } ] },
+          { "Row": [ { "Type": "Rock", "Level": 1 }, { "Type": "Empty", "Level": 0 } ] }
+        ] }
+        """;
+
+    public AssetFolder(bool withValidSet = true)
+    {
+        Root = Path.Combine(Path.GetTempPath(), "assets-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Root);
+        if (!withValidSet) return;
+        Write("ItemConfigs.json", Configs);
+        Write("RecipeTable.json", Table);
+        Write("InitialGridState.json", Board);
+    }
+
+    public string Root { get; }
+
+    public AssetFolder Write(string relativePath, string text)
+    {
+        var file = Path.Combine(Root, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+        return this;
+    }
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
+}
