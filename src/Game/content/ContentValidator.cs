@@ -49,18 +49,17 @@ public sealed class ContentValidator
         if (table != null) CheckTable(table);
 
         var board = Load<GridState>(GameAssets.InitialGridState);
-        if (board == null) return;
-        var shape = CheckBoardLayout(board);
+        var shape = board == null ? null : CheckBoardLayout(board);
 
         var folder = Path.Combine(_root, GameAssets.GridStates);
-        if (!Directory.Exists(folder) || shape is not var (width, height)) return;
+        if (!Directory.Exists(folder)) return;
         var files = Directory.GetFiles(folder, "*.json");
         Array.Sort(files, StringComparer.Ordinal);
         foreach (var file in files)
         {
             var path = GameAssets.GridStates + "/" + Path.GetFileNameWithoutExtension(file);
             var layout = Load<GridState>(path);
-            if (layout != null) CheckStageLayout(path, layout, width, height);
+            if (layout != null) CheckStageLayout(path, layout, shape);
         }
     }
 
@@ -159,9 +158,11 @@ public sealed class ContentValidator
         return (width, board.Grid.Count);
     }
 
-    private void CheckStageLayout(string path, GridState layout, int width, int height)
+    // Without a readable board there is no shape to hold the layout to; its entries are still checked.
+    private void CheckStageLayout(string path, GridState layout, (int Width, int Height)? shape)
     {
         CheckEntries(path, layout);
+        if (shape is not (var width, var height)) return;
         for (var r = 0; r < layout.Grid.Count; r++)
         {
             if (r >= height)

@@ -132,6 +132,21 @@ public class ContentValidatorTests
     }
 
     [Fact]
+    public void Validate_BoardUnreadable_StageLayoutsStillCheckedForTheirEntries()
+    {
+        using var assets = new AssetFolder()
+            .Write("InitialGridState.json", "{ \"Grid\": [ }")
+            .Write("GridStates/Boss_GridState.json", """
+                { "Grid": [ { "Row": [ { "Type": "Laser", "Level": 1 } ] } ] }
+                """);
+
+        var errors = ContentValidator.Validate(assets.Root);
+
+        Assert.Equal(["InitialGridState.json", "GridStates/Boss_GridState.json"], errors.Select(e => e.File));
+        Assert.Equal("$.Grid[0].Row[0].Type", errors[1].Place);
+    }
+
+    [Fact]
     public void EnsureValid_BrokenAssets_StopsWithEveryErrorAndTheCount()
     {
         using var assets = new AssetFolder().Write("RecipeTable.json", """
