@@ -23,7 +23,7 @@ public sealed partial class Scene
     {
         Services = services ?? new SceneServices();
         Sequences = new SequenceRunner(Time);
-        Tweens = new TweenManager(Time);
+        Tweens = new TweenManager();
     }
 
     public GameTime Time { get; } = new();

@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Engine.Tweening;
+
+/// <summary>
+/// Moves a node's world position from where it is when the tween begins through a list of points, along
+/// straight segments, at constant speed along the whole path: the eased progress is the share of the
+/// path's length covered. Progress beyond 0 to 1 (overshooting easings) stays at the path's ends.
+/// </summary>
+internal sealed class PathTween : Tween
+{
+    private readonly Node _node;
+    private readonly Vector3[] _points;
+    private readonly float[] _lengths;
+    private int _segment;
+
+    public PathTween(Node node, IReadOnlyList<Vector3> points, float durationSeconds) : base(durationSeconds, node)
+    {
+        _node = node;
+        // Slot 0 takes the start position when the tween begins; the caller's list may change afterwards.
+        _points = new Vector3[points.Count + 1];
+        for (var i = 0; i < points.Count; i++) _points[i + 1] = points[i];
+        _lengths = new float[_points.Length];
+    }
+
+    private protected override void Begin()
+    {
+        _points[0] = _node.Position;
+        for (var i = 1; i < _points.Length; i++) _lengths[i] = _lengths[i - 1] + Vector3.Distance(_points[i - 1], _points[i]);
+    }
+
+    private protected override void Render(float progress, long loop)
+    {
+        var total = _lengths[^1];
+        if (_points.Length == 1 || total <= 0f)
+        {
+            _node.Position = _points[^1];
+            return;
+        }
+        var distance = Math.Clamp(Ease(progress), 0f, 1f) * total;
+        _node.Position = PointAt(distance);
+    }
+
+    private Vector3 PointAt(float distance)
+    {
+        // The playhead mostly moves a little each frame, so start looking from the last segment.
+        var last = _lengths.Length - 1;
+        while (_segment > 1 && _lengths[_segment - 1] > distance) _segment--;
+        if (_segment < 1) _segment = 1;
+        while (_segment < last && _lengths[_segment] < distance) _segment++;
+        var start = _lengths[_segment - 1];
+        var length = _lengths[_segment] - start;
+        var along = length <= 0f ? 1f : (distance - start) / length;
+        return Vector3.Lerp(_points[_segment - 1], _points[_segment], along);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine.Tweening;
+
+internal enum TweenState
+{
+    Running,
+    Finishing,
+    Completed,
+    Killed,
+}
