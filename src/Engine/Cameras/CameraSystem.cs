@@ -38,6 +38,19 @@ public sealed class CameraSystem : SceneSystem
         }
     }
 
+    /// <summary>Fills <paramref name="results"/> with the enabled cameras by increasing depth (enable order breaks ties).</summary>
+    public void GetCamerasInDrawOrder(List<Camera> results)
+    {
+        results.Clear();
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            var at = results.Count;
+            while (at > 0 && results[at - 1].Depth > camera.Depth) at--;
+            results.Insert(at, camera);
+        }
+    }
+
     /// <summary>Puts the main camera where the live virtual camera is, with its lens, at once.</summary>
     public void ApplyLiveVirtualCamera()
     {

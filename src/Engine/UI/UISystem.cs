@@ -1,0 +1,125 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The UI of a scene. At the start of every frame, right after input, it feeds the pointer to
+/// joysticks and buttons; in the animate phase, last (after animation, the aiming rig and the
+/// cameras), it lays out every root canvas so that element nodes sit where they will be drawn.
+/// </summary>
+public sealed class UISystem : SceneSystem
+{
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Button> _buttons = new();
+    private readonly List<Joystick> _joysticks = new();
+    private readonly UIDrawList _hitList = new();
+    private Button? _pressedButton;
+
+    /// <summary>After the cameras (200), so that camera canvases follow this frame's camera.</summary>
+    public override int Order => 300;
+
+    /// <summary>
+    /// Every hit target under a screen point (pixels, origin lower-left), topmost first: shown,
+    /// active and enabled graphics with <see cref="Graphic.RaycastTarget"/> set whose rectangle holds the point.
+    /// </summary>
+    public void RaycastAll(Vector2 screenPoint, List<Graphic> results)
+    {
+        results.Clear();
+        _hitList.Build(Scene);
+        var batches = _hitList.Batches;
+        for (var b = batches.Count - 1; b >= 0; b--)
+        {
+            var graphics = batches[b].Graphics;
+            for (var g = graphics.Count - 1; g >= 0; g--)
+            {
+                var graphic = graphics[g];
+                if (graphic.RaycastTarget && graphic.ScreenRect.Contains(screenPoint)) results.Add(graphic);
+            }
+        }
+    }
+
+    /// <summary>The topmost hit target under a screen point, or null.</summary>
+    public Graphic? RaycastTopmost(Vector2 screenPoint)
+    {
+        _hitList.Build(Scene);
+        var batches = _hitList.Batches;
+        for (var b = batches.Count - 1; b >= 0; b--)
+        {
+            var graphics = batches[b].Graphics;
+            for (var g = graphics.Count - 1; g >= 0; g--)
+            {
+                var graphic = graphics[g];
+                if (graphic.RaycastTarget && graphic.ScreenRect.Contains(screenPoint)) return graphic;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Lays out every enabled root canvas now (the animate phase does this every frame).</summary>
+    public void LayOut()
+    {
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (!canvas.IsRoot) continue;
+            canvas.LayOutRoot();
+            LayOutChildren(canvas.Node);
+        }
+    }
+
+    protected internal override void OnFrameStart()
+    {
+        var input = Scene.Input;
+        for (var i = 0; i < _joysticks.Count; i++) _joysticks[i].ReadPointer(input);
+        if (_buttons.Count == 0)
+        {
+            _pressedButton = null;
+            return;
+        }
+        if (input.WentDown) _pressedButton = ButtonUnder(input.Position);
+        if (!input.WentUp) return;
+        var released = _pressedButton;
+        _pressedButton = null;
+        if (released != null && released.Exists() && ButtonUnder(input.Position) == released) released.Click();
+    }
+
+    protected internal override void OnAnimate(float deltaTime) => LayOut();
+
+    internal void Add(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+    }
+
+    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void Add(Button button)
+    {
+        if (!_buttons.Contains(button)) _buttons.Add(button);
+    }
+
+    internal void Remove(Button button) => _buttons.Remove(button);
+
+    internal void Add(Joystick joystick)
+    {
+        if (!_joysticks.Contains(joystick)) _joysticks.Add(joystick);
+    }
+
+    internal void Remove(Joystick joystick) => _joysticks.Remove(joystick);
+
+    private Button? ButtonUnder(Vector2 screenPoint)
+    {
+        var button = RaycastTopmost(screenPoint)?.GetComponentInAncestors<Button>();
+        return button is { Interactable: true, IsActiveAndEnabled: true } ? button : null;
+    }
+
+    private static void LayOutChildren(Node node)
+    {
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            child.SceneObject.GetComponent<RectTransform>()?.SyncNode();
+            LayOutChildren(child);
+        }
+    }
+}
