@@ -100,9 +100,7 @@ public sealed partial class Scene
         for (var i = 0; i < _systems.Count; i++)
             if (_systems[i] is T existing) return existing;
         var system = new T();
-        system.Attach(this);
-        var index = _systems.FindIndex(s => s.Order > system.Order);
-        _systems.Insert(index < 0 ? _systems.Count : index, system);
+        AddSystem(system);
         return system;
     }
 
@@ -111,6 +109,14 @@ public sealed partial class Scene
         for (var i = 0; i < _systems.Count; i++)
             if (_systems[i] is T existing) return existing;
         return null;
+    }
+
+    // Kept apart from GetSystem: a lambda there would allocate its closure on every lookup.
+    private void AddSystem(SceneSystem system)
+    {
+        system.Attach(this);
+        var index = _systems.FindIndex(s => s.Order > system.Order);
+        _systems.Insert(index < 0 ? _systems.Count : index, system);
     }
 
     private void RunPendingStarts()

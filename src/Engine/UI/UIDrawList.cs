@@ -9,7 +9,8 @@ namespace Engine.UI;
 /// </summary>
 public sealed class UIDrawList
 {
-    private static readonly BatchOrder Order = new();
+    // A cached delegate: sorting through an IComparer would allocate one per call.
+    private static readonly Comparison<CanvasBatch> DrawOrder = CompareDrawOrder;
 
     private readonly List<CanvasBatch> _batches = new();
     private readonly List<CanvasBatch> _pool = new();
@@ -23,7 +24,7 @@ public sealed class UIDrawList
         scene.GetSystem<CameraSystem>().GetCamerasInDrawOrder(_cameras);
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], null);
-        _batches.Sort(Order);
+        _batches.Sort(DrawOrder);
     }
 
     private void Visit(SceneObject sceneObject, CanvasBatch? batch)
@@ -63,19 +64,13 @@ public sealed class UIDrawList
         return batch;
     }
 
-    private sealed class BatchOrder : IComparer<CanvasBatch>
+    private static int CompareDrawOrder(CanvasBatch a, CanvasBatch b)
     {
-        public int Compare(CanvasBatch? a, CanvasBatch? b)
-        {
-            if (ReferenceEquals(a, b)) return 0;
-            if (a == null) return -1;
-            if (b == null) return 1;
-            var byCamera = a.CameraRank.CompareTo(b.CameraRank);
-            if (byCamera != 0) return byCamera;
-            var bySide = b.BehindScene.CompareTo(a.BehindScene);
-            if (bySide != 0) return bySide;
-            var bySorting = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
-            return bySorting != 0 ? bySorting : a.TraversalIndex.CompareTo(b.TraversalIndex);
-        }
+        var byCamera = a.CameraRank.CompareTo(b.CameraRank);
+        if (byCamera != 0) return byCamera;
+        var bySide = b.BehindScene.CompareTo(a.BehindScene);
+        if (bySide != 0) return bySide;
+        var bySorting = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
+        return bySorting != 0 ? bySorting : a.TraversalIndex.CompareTo(b.TraversalIndex);
     }
 }
