@@ -1,8 +1,11 @@
+using System.Text.Json.Serialization;
+
 namespace Engine.Rendering;
 
 /// <summary>How a surface looks: a colour, an optional glow. Alpha below 1 draws blended.</summary>
 public sealed class Material
 {
+    [JsonConstructor]
     public Material(string name, Color color, Color? emission = null)
     {
         Name = name;

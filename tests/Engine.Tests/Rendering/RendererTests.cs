@@ -82,4 +82,17 @@ public class RendererTests
         Assert.Equal(byNode.Y, byMatrix.Y, 4);
         Assert.Equal(byNode.Z, byMatrix.Z, 4);
     }
+
+    [Fact]
+    public void Primitive_Cube_IsADrawnRootObjectAtThePoint()
+    {
+        var scene = new Scene();
+
+        var cube = Primitives.Create(scene, MeshKind.Cube, new Vector3(1f, 2f, 0f));
+
+        Assert.Equal("Cube", cube.Name);
+        Assert.Null(cube.Node.Parent);
+        Assert.Equal(new Vector3(1f, 2f, 0f), cube.Node.Position);
+        Assert.Same(Mesh.Cube, cube.GetComponent<MeshRenderer>()!.Mesh);
+    }
 }
