@@ -12,4 +12,13 @@ public static class GameAssets
 
     /// <summary>Folder of the stages' board layouts, found by a name made from the stage's name.</summary>
     public const string GridStates = "GridStates";
+
+    /// <summary>The levels in play order, a <c>LevelListAsset</c>; each level is "Levels/&lt;name&gt;".</summary>
+    public const string LevelList = "Levels/LevelList";
+
+    /// <summary>Folder of the levels.</summary>
+    public const string Levels = "Levels";
+
+    /// <summary>The level palettes, a <c>PaletteListAsset</c>.</summary>
+    public const string Palettes = "Palettes";
 }

@@ -37,6 +37,8 @@ public static class GameJson
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DescribeItemConfigs } },
         };
         options.Converters.Add(new DefinedEnumConverter());
+        options.Converters.Add(new Vector2ArrayConverter());
+        options.Converters.Add(new ColorConverter());
         options.MakeReadOnly();
         return options;
     }

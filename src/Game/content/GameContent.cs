@@ -1,0 +1,40 @@
+using Engine.Services;
+using Vesk.Tools.Merge.Scripts;
+using Vesk.Tools.Merge.Scripts.Table;
+
+/// <summary>The game's authored data, loaded once from the assets and shared by the scene that is built from it.</summary>
+public sealed class GameContent
+{
+    private GameContent(IResources resources)
+    {
+        Resources = resources;
+        Table = Require<TableConfig>(GameAssets.RecipeTable);
+        ItemConfigs = Require<List<ItemConfig>>(GameAssets.ItemConfigs);
+        InitialGridState = Require<GridState>(GameAssets.InitialGridState);
+        Palettes = Require<PaletteListAsset>(GameAssets.Palettes);
+        var list = Require<LevelListAsset>(GameAssets.LevelList);
+        Levels = new List<LevelAsset>(list.Levels.Count);
+        foreach (var name in list.Levels) Levels.Add(Require<LevelAsset>(GameAssets.Levels + "/" + name));
+    }
+
+    /// <summary>The resources the content came from; board layouts by stage name are loaded from them later.</summary>
+    public IResources Resources { get; }
+    public TableConfig Table { get; }
+    public List<ItemConfig> ItemConfigs { get; }
+    public GridState InitialGridState { get; }
+    public PaletteListAsset Palettes { get; }
+    public List<LevelAsset> Levels { get; }
+
+    /// <summary>Checks every asset under <paramref name="assetsRoot"/> (all faults in one message), then loads them.</summary>
+    public static GameContent Load(string assetsRoot)
+    {
+        ContentValidator.EnsureValid(assetsRoot);
+        return new GameContent(GameJson.CreateResources(assetsRoot));
+    }
+
+    /// <summary>Loads the content from <paramref name="resources"/> without the file checks; for content made in memory.</summary>
+    public static GameContent From(IResources resources) => new(resources);
+
+    private T Require<T>(string path) where T : class =>
+        Resources.Load<T>(path) ?? throw new InvalidDataException($"{path}.json: the asset is missing.");
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+/// <summary>The screen overlay: gameplay, win and lose panels, the marker rows, the loading panel, the joystick and the new-item panel.</summary>
+public static class OverlayBuilder
+{
+    public sealed record Overlay(
+        UIPanelsManager Panels,
+        UIMarkersBlocksController Markers,
+        UILoadingStagePanel Loading,
+        Joystick Joystick,
+        NewItemPanel NewItemPanel);
+
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Color Ink = Color.FromBytes(40, 44, 60);
+    private static readonly Color Green = Color.FromBytes(72, 186, 92);
+    private static readonly Color Orange = Color.FromBytes(238, 140, 52);
+    private static readonly Color Shade = new(0.05f, 0.06f, 0.1f, 0.6f);
+
+    public static Overlay Build(Scene scene, GameDirector director)
+    {
+        var canvas = scene.CreateObject("Canvas").AddComponent(new Canvas { RenderMode = CanvasRenderMode.Overlay, SortingOrder = 10 });
+        canvas.SceneObject.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080f, 1920f), MatchWidthOrHeight = 0.5f });
+        canvas.RectTransform.Stretch();
+
+        var panels = Ui.Fill(canvas.SceneObject, "Panels").SceneObject.AddComponent(new UIPanelsManager());
+        var markers = BuildGameplayPanel(panels.SceneObject, director);
+        BuildEndPanel(panels.SceneObject, UIPanelType.Win, "LEVEL COMPLETE!", Green,
+            ("NEXT", Green, director.LoadNextLevel));
+        BuildEndPanel(panels.SceneObject, UIPanelType.Lose, "LEVEL FAILED", Orange,
+            ("RETRY LEVEL", Orange, director.RestartLevel),
+            ("RETRY STAGE", Ink, director.RestartStage));
+
+        var newItemPanel = Ui.Fill(canvas.SceneObject, "New Item Panel").SceneObject.AddComponent(new NewItemPanel());
+        var joystick = BuildJoystick(canvas.SceneObject);
+        var loading = LoadingPanelBuilder.Build(canvas.SceneObject);
+        return new Overlay(panels, markers, loading, joystick, newItemPanel);
+    }
+
+    private static UIMarkersBlocksController BuildGameplayPanel(SceneObject parent, GameDirector director)
+    {
+        var panelObject = Ui.Fill(parent, "Gameplay Panel").SceneObject;
+        var visuals = Ui.Fill(panelObject, "Visuals").SceneObject;
+        var level = Ui.Text(visuals, "Level Number", "LEVEL 1", Top, new Vector2(0f, -110f), new Vector2(700f, 110f), 84f, Color.White);
+        level.OutlineWidth = 6f;
+        level.OutlineColor = Ink;
+        panelObject.AddComponent(new UIPanel { Type = UIPanelType.Gameplay, Visuals = visuals, LevelNumber = level });
+        Ui.Button(visuals, "Restart Stage", "RESTART", new Vector2(1f, 1f), new Vector2(-150f, -110f), new Vector2(230f, 96f), Ink, director.RestartStage);
+
+        var markers = visuals.AddComponent(new UIMarkersBlocksController
+        {
+            StagesMarkers = MarkerRows.BuildStageRow(visuals, new Vector2(0f, -215f)),
+            BulletsMarkers = MarkerRows.BuildShotRow(visuals, new Vector2(0f, -300f)),
+        });
+        return markers;
+    }
+
+    private static void BuildEndPanel(SceneObject parent, UIPanelType type, string title, Color titleColor, params (string Label, Color Color, Action OnClick)[] buttons)
+    {
+        var panelObject = Ui.Fill(parent, $"{type} Panel").SceneObject;
+        var visuals = Ui.Fill(panelObject, "Visuals").SceneObject;
+        visuals.AddComponent(new RoundedBox { CornerRadius = 0f }).Color = Shade;
+        var card = Ui.Box(visuals, "Card", Centre, new Vector2(0f, 120f), new Vector2(860f, 420f + 150f * buttons.Length), Color.White, 48f);
+        var heading = Ui.Text(card.SceneObject, "Title", title, Top, new Vector2(0f, -120f), new Vector2(800f, 130f), 88f, titleColor);
+        heading.OutlineWidth = 5f;
+        heading.OutlineColor = Ink;
+        for (var i = 0; i < buttons.Length; i++)
+            Ui.Button(card.SceneObject, buttons[i].Label, buttons[i].Label, Top, new Vector2(0f, -330f - 160f * i), new Vector2(560f, 128f), buttons[i].Color, buttons[i].OnClick);
+        panelObject.AddComponent(new UIPanel { Type = type, Visuals = visuals });
+        visuals.SetActive(false);
+    }
+
+    private static Joystick BuildJoystick(SceneObject canvas)
+    {
+        var holder = Ui.Rect(canvas, "Joystick Holder", new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(360f, 360f)).SceneObject;
+        var area = Ui.Box(holder, "Joystick", Centre, Vector2.Zero, new Vector2(360f, 360f), new Color(1f, 1f, 1f, 0.25f), 180f);
+        var handle = Ui.Box(area.SceneObject, "Handle", Centre, Vector2.Zero, new Vector2(150f, 150f), new Color(1f, 1f, 1f, 0.8f), 75f);
+        handle.RaycastTarget = false;
+        return area.SceneObject.AddComponent(new Joystick { Handle = handle.RectTransform, HandleRange = 105f });
+    }
+}

@@ -1,0 +1,18 @@
+using Engine;
+
+/// <summary>A ragdoll enemy of a stage; reports its death to the stage exactly once.</summary>
+public sealed class Enemy : Behaviour
+{
+    public Stage? Stage;
+    public bool IsDead;
+
+    public void Init(Stage stage) => Stage = stage;
+
+    /// <summary>The plain death: later kinds of death add their throw and effects on top of it.</summary>
+    public void Kill()
+    {
+        if (IsDead) return;
+        IsDead = true;
+        Stage?.EnemyKilled(this);
+    }
+}

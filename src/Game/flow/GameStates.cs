@@ -1,0 +1,61 @@
+using Engine;
+using Engine.Injection;
+using Vesk.Tools.Merge.Scripts;
+using Vesk.Tools.Merge.Scripts.View;
+
+/// <summary>
+/// The gate between the board and the shooting: holds the state and carries out what each change
+/// brings (board shown or hidden, weapon handed to the hero, joystick shown or hidden).
+/// </summary>
+public sealed class GameStates : Behaviour
+{
+    private GameDirector? _gameDirector;
+    public GameState State = GameState.Waiting;
+    public StateCameras? StateCameras;
+    [Inject] private GridView? _mergingGridView;
+
+    private SelectedItemHolder? _subscribedHolder;
+
+    public void Init(GameDirector gameDirector)
+    {
+        _gameDirector = gameDirector;
+        _subscribedHolder = gameDirector.MergeManager!.SelectedItemHolder;
+        if (_subscribedHolder != null) _subscribedHolder.OnWeaponDropped += SetStateShooting;
+    }
+
+    public void SetStateMerging()
+    {
+        _mergingGridView?.Show();
+        CurrentCharacter()?.CharacterAnimator?.DefaultIdle();
+        State = GameState.Merging;
+        HideJoystick();
+        StateCameras?.SetMergingCamera();
+    }
+
+    public void SetStateShooting(WeaponConfig config)
+    {
+        if (State != GameState.Merging) return;
+        _mergingGridView?.Hide();
+        CurrentCharacter()?.GetWeapon(config);
+        State = GameState.Shooting;
+        if (_gameDirector?.DevCheats?.ControlType == ControlType.Joystick) _gameDirector.JoystickParent()?.SetActive(true);
+        StateCameras?.SetShootingCamera();
+    }
+
+    public void SetStateMenu()
+    {
+        State = GameState.Menu;
+        HideJoystick();
+    }
+
+    public void SetStateNewItemPanel() => State = GameState.NewItemPanel;
+
+    protected override void OnDestroyed()
+    {
+        if (_subscribedHolder != null) _subscribedHolder.OnWeaponDropped -= SetStateShooting;
+    }
+
+    private PlayerCharacter? CurrentCharacter() => _gameDirector?.CurrentLevel?.CurrentStage?.PlayerCharacter;
+
+    private void HideJoystick() => _gameDirector?.JoystickParent()?.SetActive(false);
+}

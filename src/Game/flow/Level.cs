@@ -1,0 +1,65 @@
+using Engine;
+using Engine.Injection;
+using Engine.Services;
+
+/// <summary>An ordered run of stages, built one at a time below the level's node.</summary>
+public sealed class Level : Behaviour
+{
+    [Inject] public GameDirector? GameDirector;
+    public List<ObjectTemplate> StageTemplates = new();
+    public Stage? CurrentStage;
+    public int _currentStageIndex;
+
+    public void Init()
+    {
+        _currentStageIndex = 0;
+        LoadCurrentStage();
+        GameDirector!.UIMarkers!.StagesMarkers!.Init(StageTemplates.Count);
+    }
+
+    public void LoadCurrentStage()
+    {
+        if (_currentStageIndex >= StageTemplates.Count)
+        {
+            Scene.Log.Warning("No More Stages");
+            return;
+        }
+        if (CurrentStage.Exists()) CurrentStage!.SceneObject.Destroy();
+        CurrentStage = StageTemplates[_currentStageIndex].Instantiate<Stage>(Node);
+        CurrentStage.Init(this);
+        GameDirector!.NewItemPanel?.ClosePanel();
+        GameDirector.GameStates!.SetStateMerging();
+    }
+
+    public void RestartStage() => LoadCurrentStage();
+
+    public void StageCleared(Stage? stage)
+    {
+        GameDirector!.UIMarkers!.StagesMarkers!.SwitchNext();
+        LoadNextStage();
+    }
+
+    public void LoadNextStage()
+    {
+        _currentStageIndex += 1;
+        if (_currentStageIndex >= StageTemplates.Count)
+        {
+            GameDirector!.LevelCompleted(this);
+            return;
+        }
+        var tweens = Scene.Tweens;
+        tweens.DelayedCall(GameDirector!.DelayBeforeWinStage, () =>
+        {
+            GameDirector.UILoadingStagePanel!.Show();
+            tweens.DelayedCall(GameDirector.UILoadingStagePanel.TimeToShow, () =>
+            {
+                GameDirector.UILoadingStagePanel.Hide();
+                LoadCurrentStage();
+            });
+        });
+    }
+
+    public void StageLost() => GameDirector!.LevelLost(this);
+
+    public void HideLevel() => SceneObject.SetActive(false);
+}

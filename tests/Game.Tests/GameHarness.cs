@@ -1,0 +1,77 @@
+using Engine;
+using Engine.Services;
+
+namespace Game.Tests;
+
+/// <summary>
+/// The real game scene, built from the shipped content (or content given in memory), on a
+/// simulated clock with scripted pointer input. Tests using it join the save holder's serial collection.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public GameHarness(GameContent? content = null, Action<Scene>? beforeStart = null)
+    {
+        Content = content ?? GameContent.Load(GameJson.AssetsFolder);
+        Services = new SceneServices
+        {
+            Input = Pointer,
+            Log = Log,
+            Resources = Content.Resources,
+            DataDirectory = Data,
+            Analytics = Analytics,
+        };
+        Scene = MainSceneBuilder.Build(Services, Content);
+        beforeStart?.Invoke(Scene);
+        Scene.Step(Frame);
+    }
+
+    public GameContent Content { get; }
+    public SceneServices Services { get; }
+    public Scene Scene { get; }
+    public ScriptedPointer Pointer { get; } = new();
+    public CapturingLog Log { get; } = new();
+    public TemporaryDataDirectory Data { get; } = new();
+    public RecordingAnalytics Analytics { get; } = new();
+
+    public GameDirector Director => Scene.FindComponentOfType<GameDirector>()!;
+    public Level Level => Director.CurrentLevel!;
+    public Stage Stage => Level.CurrentStage!;
+    public GameState State => Director.GameStates!.State;
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Scene.Step(Frame);
+    }
+
+    /// <summary>Runs whole frames until at least <paramref name="seconds"/> of game time have passed.</summary>
+    public void Seconds(float seconds)
+    {
+        var end = Scene.Time.TimeAsDouble + seconds - 1e-6;
+        while (Scene.Time.TimeAsDouble < end) Scene.Step(Frame);
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; the game time when it did, or fails after <paramref name="limitSeconds"/>.</summary>
+    public float Until(Func<bool> condition, float limitSeconds = 30f)
+    {
+        var start = Scene.Time.Time;
+        while (!condition())
+        {
+            Assert.True(Scene.Time.Time - start < limitSeconds, $"Nothing happened within {limitSeconds} s.");
+            Scene.Step(Frame);
+        }
+        return Scene.Time.Time - start;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Data.Path, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
