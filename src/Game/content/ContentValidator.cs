@@ -8,7 +8,7 @@ using Vesk.Tools.Merge.Scripts.Table;
 /// every fault it finds, not just the first: a file that cannot be read at all gives one error with
 /// its line and column, and the others are checked member by member with JSON paths.
 /// </summary>
-public sealed class ContentValidator
+public sealed partial class ContentValidator
 {
     private readonly string _root;
     private readonly JsonResources _resources;
@@ -50,6 +50,8 @@ public sealed class ContentValidator
 
         var board = Load<GridState>(GameAssets.InitialGridState);
         var shape = board == null ? null : CheckBoardLayout(board);
+        CheckPalettes();
+        CheckLevels(shape);
 
         var folder = Path.Combine(_root, GameAssets.GridStates);
         if (!Directory.Exists(folder)) return;

@@ -22,6 +22,24 @@ internal sealed class AssetFolder : IDisposable
         ] }
         """;
 
+    public const string Palettes = """
+        { "LevelsPerPalette": 5, "Palettes": [ {
+          "surfaceMaterial": { "Name": "S", "Color": "#80C060" }, "depthMaterial": { "Name": "D", "Color": "#806040" },
+          "chamferMaterial": { "Name": "C", "Color": "#A0E080" }, "fogMaterial": { "Name": "F", "Color": "#C0E0F0" },
+          "bgTopColor": "#60C0F0", "bgBottomColor": "#E0F0FF" } ] }
+        """;
+
+    public const string LevelList = """{ "Levels": [ "One" ] }""";
+
+    public const string Level = """
+        { "Name": "Level 1", "Stages": [ {
+          "Name": "Stage 1",
+          "Layout": { "Grid": [ { "Row": [ { "Type": "Wood", "Level": 1 }, { "Type": "Rock", "Level": 1 } ] } ] },
+          "Pieces": [ { "Points": [ [-4, 1], [4, 1], [4, -3], [-4, -3] ] } ],
+          "Hero": { "X": -3, "Y": 1 },
+          "Enemies": [ { "X": 2, "Y": 1 } ] } ] }
+        """;
+
     public AssetFolder(bool withValidSet = true)
     {
         Root = Path.Combine(Path.GetTempPath(), "assets-" + Guid.NewGuid().ToString("N"));
@@ -30,6 +48,9 @@ internal sealed class AssetFolder : IDisposable
         Write("ItemConfigs.json", Configs);
         Write("RecipeTable.json", Table);
         Write("InitialGridState.json", Board);
+        Write("Palettes.json", Palettes);
+        Write("Levels/LevelList.json", LevelList);
+        Write("Levels/One.json", Level);
     }
 
     public string Root { get; }

@@ -121,13 +121,13 @@ public class ContentValidatorTests
     }
 
     [Fact]
-    public void Validate_EmptyFolder_EachBoardAssetReportedMissing()
+    public void Validate_EmptyFolder_EachAssetReportedMissing()
     {
         using var assets = new AssetFolder(withValidSet: false);
 
         var errors = ContentValidator.Validate(assets.Root);
 
-        Assert.Equal(["ItemConfigs.json", "RecipeTable.json", "InitialGridState.json"], errors.Select(e => e.File));
+        Assert.Equal(["ItemConfigs.json", "RecipeTable.json", "InitialGridState.json", "Palettes.json", "Levels/LevelList.json"], errors.Select(e => e.File));
         Assert.All(errors, e => Assert.Equal("the file is missing.", e.Problem));
     }
 
@@ -166,5 +166,25 @@ public class ContentValidatorTests
             ],
             lines[..2]);
         Assert.StartsWith("2 error(s) in the data assets", lines[2]);
+    }
+
+    [Fact]
+    public void Validate_BrokenStages_ReportsEachWithItsLevelFileAndPlace()
+    {
+        using var assets = new AssetFolder().Write("Levels/One.json", """
+            { "Name": "Level 1", "Stages": [
+              { "Name": "Stage 9", "Pieces": [ { "Points": [ [0, 0], [1, 0] ] } ], "Hero": { "X": -3, "Y": 1 },
+                "Enemies": [ { "X": 12, "Y": 1 } ] },
+              { "Name": "Stage 9", "Layout": { "Grid": [ { "Row": [ { "Type": "Wood", "Level": 1 }, { "Type": "Wood", "Level": 1 } ] } ] },
+                "Hero": { "X": -3, "Y": 1 } } ] }
+            """);
+
+        var errors = ContentValidator.Validate(assets.Root).Select(e => $"{e.File} {e.Place}: {e.Problem}").ToList();
+
+        Assert.Equal(4, errors.Count);
+        Assert.Contains(errors, e => e.StartsWith("Levels/One.json $.Stages[0]: no \"Layout\" and no GridStates/Level9_GridState.json"));
+        Assert.Contains(errors, e => e.StartsWith("Levels/One.json $.Stages[0].Pieces[0].Points: a piece's outline needs at least three points"));
+        Assert.Contains(errors, e => e.StartsWith("Levels/One.json $.Stages[0].Enemies[0]: (12, 1) lies outside the play area"));
+        Assert.Contains(errors, e => e.StartsWith("Levels/One.json $.Stages[1].Name: another stage is already named \"Stage 9\""));
     }
 }
