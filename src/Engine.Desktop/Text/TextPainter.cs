@@ -1,0 +1,228 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+
+namespace Engine.Desktop.Text;
+
+/// <summary>
+/// Lays out and draws text in screen space (pixels, origin top-left, y down) with one font:
+/// alignment in a box, optional wrapping, a four-corner colour gradient over the laid-out text,
+/// and an outline grown from the distance field. Allocates nothing per call once warmed up.
+/// </summary>
+public sealed class TextPainter : IDisposable
+{
+    // Beyond this many base pixels the field has run out; wider outlines add offset copies.
+    private const float FieldReach = 1.8f;
+    private static readonly Vector2[] s_outlineDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private readonly List<Line> _lines = new();
+    private readonly Shader _sdf;
+    private readonly int _edgeLocation;
+    private bool _disposed;
+
+    public TextPainter(FontFace font)
+    {
+        Font = font;
+        _sdf = Raylib.LoadShaderFromMemory(null, SdfShaderSource.Fragment);
+        _edgeLocation = Raylib.GetShaderLocation(_sdf, "edge");
+    }
+
+    public FontFace Font { get; }
+
+    /// <summary>Width and height in pixels that <paramref name="text"/> takes at <paramref name="size"/>, without wrapping.</summary>
+    public Vector2 Measure(string text, float size, float lineSpacing = 1.15f)
+    {
+        Layout(text, size, float.PositiveInfinity, wrap: false);
+        var width = 0f;
+        for (var i = 0; i < _lines.Count; i++) width = MathF.Max(width, _lines[i].Width);
+        return new Vector2(width, TextHeight(size, lineSpacing));
+    }
+
+    public void Draw(string text, Rectangle box, in TextStyle style)
+    {
+        if (string.IsNullOrEmpty(text) || style.Size <= 0f) return;
+        Layout(text, style.Size, box.Width, style.Wrap);
+        var bounds = Bounds(box, style);
+
+        if (style.OutlineWidth > 0f && style.OutlineColor.A > 0)
+        {
+            var basePixels = style.OutlineWidth * FontFace.BaseSize / style.Size;
+            var grown = Font.IsDistanceField ? MathF.Min(basePixels, FieldReach) : 0f;
+            var offset = (basePixels - grown) * style.Size / FontFace.BaseSize;
+            var edge = 0.5f - grown * FontFace.FieldPerBasePixel;
+            Begin(edge);
+            if (offset < 0.25f) Emit(text, bounds, style, Vector2.Zero, style.OutlineColor);
+            else
+                for (var i = 0; i < s_outlineDirections.Length; i++)
+                    Emit(text, bounds, style, s_outlineDirections[i] * offset, style.OutlineColor);
+            End();
+        }
+
+        Begin(0.5f);
+        Emit(text, bounds, style, Vector2.Zero, null);
+        End();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Raylib.UnloadShader(_sdf);
+    }
+
+    private void Begin(float edge)
+    {
+        if (!Font.IsDistanceField) return;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetShaderValue(_sdf, _edgeLocation, edge, ShaderUniformDataType.Float);
+        Raylib.BeginShaderMode(_sdf);
+    }
+
+    private void End()
+    {
+        if (Font.IsDistanceField) Raylib.EndShaderMode();
+    }
+
+    private Rectangle Bounds(Rectangle box, in TextStyle style)
+    {
+        var width = 0f;
+        for (var i = 0; i < _lines.Count; i++) width = MathF.Max(width, _lines[i].Width);
+        var height = TextHeight(style.Size, style.LineSpacing);
+        var y = style.Vertical switch
+        {
+            TextVertical.Top => box.Y,
+            TextVertical.Bottom => box.Y + box.Height - height,
+            _ => box.Y + (box.Height - height) * 0.5f,
+        };
+        var x = style.Horizontal switch
+        {
+            TextHorizontal.Left => box.X,
+            TextHorizontal.Right => box.X + box.Width - width,
+            _ => box.X + (box.Width - width) * 0.5f,
+        };
+        return new Rectangle(x, y, width, height);
+    }
+
+    private float TextHeight(float size, float lineSpacing) => _lines.Count == 0 ? 0f : size + (_lines.Count - 1) * size * lineSpacing;
+
+    /// <param name="flat">When set, every vertex gets this colour instead of the gradient.</param>
+    private unsafe void Emit(string text, Rectangle bounds, in TextStyle style, Vector2 shift, Color? flat)
+    {
+        var font = Font.Font;
+        var scale = style.Size / font.BaseSize;
+        var padding = font.GlyphPadding;
+        var textureSize = new Vector2(font.Texture.Width, font.Texture.Height);
+        Rlgl.SetTexture(font.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var lineIndex = 0; lineIndex < _lines.Count; lineIndex++)
+        {
+            var line = _lines[lineIndex];
+            var penX = style.Horizontal switch
+            {
+                TextHorizontal.Left => bounds.X,
+                TextHorizontal.Right => bounds.X + bounds.Width - line.Width,
+                _ => bounds.X + (bounds.Width - line.Width) * 0.5f,
+            };
+            var penY = bounds.Y + lineIndex * style.Size * style.LineSpacing;
+            var end = line.Start + line.Length;
+            for (var i = line.Start; i < end;)
+            {
+                var rune = RuneAt(text, i);
+                i += rune.Utf16SequenceLength;
+                var glyph = Font.GlyphIndex(rune.Value);
+                if (rune.Value != ' ' && rune.Value != '\t')
+                {
+                    var rec = font.Recs[glyph];
+                    var info = font.Glyphs[glyph];
+                    var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
+                    var left = penX + (info.OffsetX - padding) * scale + shift.X;
+                    var top = penY + (info.OffsetY - padding) * scale + shift.Y;
+                    var right = left + source.Width * scale;
+                    var bottom = top + source.Height * scale;
+                    var u0 = source.X / textureSize.X;
+                    var v0 = source.Y / textureSize.Y;
+                    var u1 = (source.X + source.Width) / textureSize.X;
+                    var v1 = (source.Y + source.Height) / textureSize.Y;
+                    Corner(left, top, u0, v0, bounds, style, flat);
+                    Corner(left, bottom, u0, v1, bounds, style, flat);
+                    Corner(right, bottom, u1, v1, bounds, style, flat);
+                    Corner(right, top, u1, v0, bounds, style, flat);
+                }
+                penX += Font.Advance(glyph, style.Size);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(float x, float y, float u, float v, Rectangle bounds, in TextStyle style, Color? flat)
+    {
+        var color = flat ?? GradientAt(x, y, bounds, style);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x, y);
+    }
+
+    private static Color GradientAt(float x, float y, Rectangle bounds, in TextStyle style)
+    {
+        var across = bounds.Width > 0f ? Math.Clamp((x - bounds.X) / bounds.Width, 0f, 1f) : 0f;
+        var down = bounds.Height > 0f ? Math.Clamp((y - bounds.Y) / bounds.Height, 0f, 1f) : 0f;
+        var top = Mix(style.TopLeft, style.TopRight, across);
+        var bottom = Mix(style.BottomLeft, style.BottomRight, across);
+        return Mix(top, bottom, down);
+    }
+
+    private static Color Mix(Color a, Color b, float t) => new(
+        (byte)(a.R + (b.R - a.R) * t),
+        (byte)(a.G + (b.G - a.G) * t),
+        (byte)(a.B + (b.B - a.B) * t),
+        (byte)(a.A + (b.A - a.A) * t));
+
+    /// <summary>Splits the text into lines at line breaks and, when wrapping, at the last space that fits.</summary>
+    private void Layout(string text, float size, float maxWidth, bool wrap)
+    {
+        _lines.Clear();
+        var lineStart = 0;
+        var width = 0f;
+        var lastSpace = -1;
+        var widthAtSpace = 0f;
+        for (var i = 0; i < text.Length;)
+        {
+            var rune = RuneAt(text, i);
+            if (rune.Value == '\n')
+            {
+                _lines.Add(new Line(lineStart, i - lineStart, width));
+                i += 1;
+                lineStart = i;
+                width = 0f;
+                lastSpace = -1;
+                continue;
+            }
+            var advance = Font.Advance(Font.GlyphIndex(rune.Value), size);
+            if (rune.Value == ' ')
+            {
+                lastSpace = i;
+                widthAtSpace = width;
+            }
+            else if (wrap && width + advance > maxWidth && lastSpace > lineStart)
+            {
+                _lines.Add(new Line(lineStart, lastSpace - lineStart, widthAtSpace));
+                width -= widthAtSpace + Font.Advance(Font.GlyphIndex(' '), size);
+                lineStart = lastSpace + 1;
+                lastSpace = -1;
+            }
+            width += advance;
+            i += rune.Utf16SequenceLength;
+        }
+        _lines.Add(new Line(lineStart, text.Length - lineStart, width));
+    }
+
+    private static Rune RuneAt(string text, int index) =>
+        Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out _) == System.Buffers.OperationStatus.Done ? rune : Rune.ReplacementChar;
+
+    private readonly record struct Line(int Start, int Length, float Width);
+}
