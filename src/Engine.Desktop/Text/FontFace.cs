@@ -68,7 +68,10 @@ public sealed unsafe class FontFace : IDisposable
         if (glyphs == null) return null;
 
         Rectangle* recs;
+        // Tall glyphs (j, |, accented capitals) overhang the base size; the atlas packer warns and copes.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 1);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var font = new Font
         {
             BaseSize = BaseSize,

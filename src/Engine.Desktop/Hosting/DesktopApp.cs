@@ -1,0 +1,24 @@
+using Engine.Desktop.Windowing;
+using Engine.Services;
+
+namespace Engine.Desktop.Hosting;
+
+/// <summary>The whole life of a windowed program: open, run the scene until the window closes, shut down.</summary>
+public static class DesktopApp
+{
+    /// <summary>Exit code when no window can be opened (no display, no GL).</summary>
+    public const int NoDisplayExitCode = 3;
+
+    /// <returns>0 after a normal close; <see cref="NoDisplayExitCode"/> when no window could open.</returns>
+    public static int Run(WindowSettings settings, SceneServices services, Func<SceneServices, Scene> buildScene)
+    {
+        if (!DesktopSession.TryStart(settings, services, buildScene, clock: null, out var session, out var problem))
+        {
+            Console.Error.WriteLine(problem);
+            return NoDisplayExitCode;
+        }
+        using (session)
+            session!.Host.RunUntilClosed();
+        return 0;
+    }
+}
