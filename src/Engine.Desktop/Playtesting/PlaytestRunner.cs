@@ -94,6 +94,8 @@ public sealed class PlaytestRunner
                 break;
             case ScriptStepKind.Screenshot:
                 _renderer.Capture.Request(Path.Combine(_outputFolder, step.Name + ".png"));
+                // The picture is of this moment: later steps wait until its frame is drawn.
+                framesToWait = Math.Max(framesToWait, 1);
                 break;
         }
     }

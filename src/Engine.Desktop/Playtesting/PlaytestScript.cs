@@ -12,7 +12,7 @@ namespace Engine.Desktop.Playtesting;
 /// drag X1 Y1 X2 Y2 N   press, move over N frames, release
 /// wait N               N frames ("wait 30" or "wait 30f")
 /// wait Ns              N seconds of game time ("wait 1.5s")
-/// screenshot NAME      saves the next frame as NAME.png
+/// screenshot NAME      saves the next frame as NAME.png (the steps after it run after that frame)
 /// </code>
 /// Points are engine pixels with the origin at the lower-left corner, or percentages of the screen
 /// ("50% 25%"). Screenshot names are plain file names: letters, digits, '-', '_' and '.'.

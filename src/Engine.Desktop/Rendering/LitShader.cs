@@ -7,6 +7,7 @@ namespace Engine.Desktop.Rendering;
 internal sealed class LitShader : IDisposable
 {
     private readonly int _emission;
+    private readonly int _lit;
     private readonly int _lightDirection;
     private readonly int _lightColor;
     private readonly int _ambientSky;
@@ -15,6 +16,7 @@ internal sealed class LitShader : IDisposable
     private readonly int _fogColor;
     private readonly int _fogRange;
     private Vector3 _currentEmission = new(float.NaN);
+    private float _currentLit = float.NaN;
 
     public unsafe LitShader()
     {
@@ -25,6 +27,7 @@ internal sealed class LitShader : IDisposable
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse] = Raylib.GetShaderLocation(Shader, "colDiffuse");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
+        _lit = Raylib.GetShaderLocation(Shader, "lit");
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambientSky = Raylib.GetShaderLocation(Shader, "ambientSky");
@@ -35,7 +38,7 @@ internal sealed class LitShader : IDisposable
 
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
     }
 
     public Shader Shader { get; }
@@ -52,13 +55,23 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogColor, lighting.FogColor, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _fogRange, new Vector2(lighting.FogStart, lighting.FogEnd), ShaderUniformDataType.Vec2);
         _currentEmission = new Vector3(float.NaN);
+        _currentLit = float.NaN;
     }
 
-    public void SetEmission(Vector3 emission)
+    /// <summary>Sets the glow and whether light and fog apply, for the meshes drawn next.</summary>
+    public void SetSurface(Vector3 emission, bool unlit)
     {
-        if (emission == _currentEmission) return;
-        _currentEmission = emission;
-        Set(_emission, emission);
+        if (emission != _currentEmission)
+        {
+            _currentEmission = emission;
+            Set(_emission, emission);
+        }
+        var lit = unlit ? 0f : 1f;
+        if (lit != _currentLit)
+        {
+            _currentLit = lit;
+            Raylib.SetShaderValue(Shader, _lit, lit, ShaderUniformDataType.Float);
+        }
     }
 
     public void Dispose()

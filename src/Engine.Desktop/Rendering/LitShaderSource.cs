@@ -2,7 +2,7 @@ namespace Engine.Desktop.Rendering;
 
 /// <summary>
 /// GLSL 330 sources of the lit mesh shader: one directional light, a sky-to-ground ambient, a
-/// per-material colour and emission, and distance fog. Meshes are drawn instanced; each instance's
+/// per-material colour and emission, and distance fog; unlit materials skip light and fog. Meshes are drawn instanced; each instance's
 /// colour rides in the unused bottom row of its transform (red, green, blue, alpha).
 /// </summary>
 internal static class LitShaderSource
@@ -44,6 +44,7 @@ internal static class LitShaderSource
 
         uniform vec4 colDiffuse;
         uniform vec3 emission;
+        uniform float lit;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
@@ -60,9 +61,9 @@ internal static class LitShaderSource
             vec4 base = fragColor * colDiffuse;
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             float diffuse = max(dot(n, -lightDirection), 0.0);
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse) + emission;
-            float fog = clamp((distance(fragPosition, cameraPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0) * fogColor.a;
-            finalColor = vec4(mix(lit, fogColor.rgb, fog), base.a);
+            vec3 shaded = mix(base.rgb, base.rgb * (ambient + lightColor * diffuse), lit) + emission;
+            float fog = clamp((distance(fragPosition, cameraPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0) * fogColor.a * lit;
+            finalColor = vec4(mix(shaded, fogColor.rgb, fog), base.a);
         }
         """;
 }

@@ -16,12 +16,13 @@ internal sealed class MeshBatches
     /// <param name="world">The object's world transform (row vectors).</param>
     /// <param name="color">Linear colour with alpha, 0..1.</param>
     /// <param name="emission">Light the surface gives off, added after lighting.</param>
-    public void Add(GpuMesh mesh, in Matrix4x4 world, Vector4 color, Vector3 emission)
+    /// <param name="unlit">Drawn in its flat colour, without light or fog.</param>
+    public void Add(GpuMesh mesh, in Matrix4x4 world, Vector4 color, Vector3 emission, bool unlit)
     {
-        var key = new BatchKey(mesh, emission, color.W < 0.999f);
+        var key = new BatchKey(mesh, emission, unlit, color.W < 0.999f);
         if (!_batches.TryGetValue(key, out var batch))
         {
-            batch = new Batch(mesh, emission, key.Transparent);
+            batch = new Batch(mesh, emission, unlit, key.Transparent);
             _batches.Add(key, batch);
         }
         if (batch.Count == 0) _pending.Add(batch);
@@ -50,18 +51,19 @@ internal sealed class MeshBatches
         {
             var batch = _pending[i];
             if (batch.Transparent != transparent) continue;
-            shader.SetEmission(batch.Emission);
+            shader.SetSurface(batch.Emission, batch.Unlit);
             fixed (Matrix4x4* transforms = batch.Transforms)
                 Raylib.DrawMeshInstanced(batch.Mesh.Mesh, shader.Material, transforms, batch.Count);
         }
     }
 
-    private readonly record struct BatchKey(GpuMesh Mesh, Vector3 Emission, bool Transparent);
+    private readonly record struct BatchKey(GpuMesh Mesh, Vector3 Emission, bool Unlit, bool Transparent);
 
-    private sealed class Batch(GpuMesh mesh, Vector3 emission, bool transparent)
+    private sealed class Batch(GpuMesh mesh, Vector3 emission, bool unlit, bool transparent)
     {
         public GpuMesh Mesh { get; } = mesh;
         public Vector3 Emission { get; } = emission;
+        public bool Unlit { get; } = unlit;
         public bool Transparent { get; } = transparent;
         public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[16];
         public int Count { get; set; }

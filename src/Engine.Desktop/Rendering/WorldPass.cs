@@ -9,7 +9,7 @@ namespace Engine.Desktop.Rendering;
 /// </summary>
 internal static class WorldPass
 {
-    public static unsafe void Begin(in CameraMatrices camera, int x, int y, int width, int height, bool clearDepth)
+    public static unsafe void Begin(in CameraMatrices camera, int x, int y, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, width, height);
@@ -22,7 +22,6 @@ internal static class WorldPass
         Rlgl.LoadIdentity();
         var view = camera.View;
         Rlgl.MultMatrixf((float*)&view);
-        if (clearDepth) DepthBuffer.Clear();
         Rlgl.EnableDepthTest();
         // The depth flip of the view mirrors winding: the faces to keep now turn clockwise.
         Rlgl.SetCullFace(CameraMatrices.MirrorsWinding ? 0 : 1);

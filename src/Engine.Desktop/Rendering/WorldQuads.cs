@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RlColor = Raylib_cs.Color;
 
 namespace Engine.Desktop.Rendering;
 
@@ -10,7 +11,7 @@ namespace Engine.Desktop.Rendering;
 internal static class WorldQuads
 {
     /// <summary>Draws a polyline as a ribbon turned toward the camera.</summary>
-    public static void DrawLine(in CameraMatrices camera, ReadOnlySpan<Vector3> points, float width, Color color)
+    public static void DrawLine(in CameraMatrices camera, ReadOnlySpan<Vector3> points, float width, RlColor color)
     {
         if (points.Length < 2 || width <= 0f || color.A == 0) return;
         Begin();
@@ -38,7 +39,7 @@ internal static class WorldQuads
     }
 
     /// <param name="size">Edge length in world units.</param>
-    public static void Square(in CameraMatrices camera, Vector3 center, float size, Color color)
+    public static void Square(in CameraMatrices camera, Vector3 center, float size, RlColor color)
     {
         var right = camera.Right * (size * 0.5f);
         var up = camera.Up * (size * 0.5f);

@@ -62,16 +62,22 @@ public sealed unsafe class FontFace : IDisposable
 
         var codepoints = FontCharacters.Codepoints;
         GlyphInfo* glyphs;
-        fixed (byte* bytes = data)
-        fixed (int* points = codepoints)
-            glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Sdf);
-        if (glyphs == null) return null;
-
         Rectangle* recs;
-        // Tall glyphs (j, |, accented capitals) overhang the base size; the atlas packer warns and copes.
+        Image atlas;
+        // Tall glyphs (j, |, accented letters) overhang the base size; the rasteriser warns and copes.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 1);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        try
+        {
+            fixed (byte* bytes = data)
+            fixed (int* points = codepoints)
+                glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Sdf);
+            if (glyphs == null) return null;
+            atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 1);
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
         var font = new Font
         {
             BaseSize = BaseSize,

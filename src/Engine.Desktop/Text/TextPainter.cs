@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
+using RlColor = Raylib_cs.Color;
 
 namespace Engine.Desktop.Text;
 
@@ -110,7 +111,7 @@ public sealed class TextPainter : IDisposable
     private float TextHeight(float size, float lineSpacing) => _lines.Count == 0 ? 0f : size + (_lines.Count - 1) * size * lineSpacing;
 
     /// <param name="flat">When set, every vertex gets this colour instead of the gradient.</param>
-    private unsafe void Emit(string text, Rectangle bounds, in TextStyle style, Vector2 shift, Color? flat)
+    private unsafe void Emit(string text, Rectangle bounds, in TextStyle style, Vector2 shift, RlColor? flat)
     {
         var font = Font.Font;
         var scale = style.Size / font.BaseSize;
@@ -159,7 +160,7 @@ public sealed class TextPainter : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private static void Corner(float x, float y, float u, float v, Rectangle bounds, in TextStyle style, Color? flat)
+    private static void Corner(float x, float y, float u, float v, Rectangle bounds, in TextStyle style, RlColor? flat)
     {
         var color = flat ?? GradientAt(x, y, bounds, style);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -167,7 +168,7 @@ public sealed class TextPainter : IDisposable
         Rlgl.Vertex2f(x, y);
     }
 
-    private static Color GradientAt(float x, float y, Rectangle bounds, in TextStyle style)
+    private static RlColor GradientAt(float x, float y, Rectangle bounds, in TextStyle style)
     {
         var across = bounds.Width > 0f ? Math.Clamp((x - bounds.X) / bounds.Width, 0f, 1f) : 0f;
         var down = bounds.Height > 0f ? Math.Clamp((y - bounds.Y) / bounds.Height, 0f, 1f) : 0f;
@@ -176,7 +177,7 @@ public sealed class TextPainter : IDisposable
         return Mix(top, bottom, down);
     }
 
-    private static Color Mix(Color a, Color b, float t) => new(
+    private static RlColor Mix(RlColor a, RlColor b, float t) => new(
         (byte)(a.R + (b.R - a.R) * t),
         (byte)(a.G + (b.G - a.G) * t),
         (byte)(a.B + (b.B - a.B) * t),

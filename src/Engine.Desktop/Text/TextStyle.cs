@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RlColor = Raylib_cs.Color;
 
 namespace Engine.Desktop.Text;
 
@@ -31,16 +32,16 @@ public struct TextStyle
     public bool Wrap;
 
     /// <summary>Colours at the corners of the laid-out text; all four equal for a plain colour.</summary>
-    public Color TopLeft;
-    public Color TopRight;
-    public Color BottomLeft;
-    public Color BottomRight;
+    public RlColor TopLeft;
+    public RlColor TopRight;
+    public RlColor BottomLeft;
+    public RlColor BottomRight;
 
     /// <summary>Width of the outline around each glyph in pixels; zero for none.</summary>
     public float OutlineWidth;
-    public Color OutlineColor;
+    public RlColor OutlineColor;
 
-    public static TextStyle Plain(float size, Color color) => new()
+    public static TextStyle Plain(float size, RlColor color) => new()
     {
         Size = size,
         LineSpacing = 1.15f,
