@@ -70,6 +70,8 @@ try
             if (!shot.Saved) missing++;
         }
         Console.WriteLine(runner.Costs.Summarize().ToString());
+        if (runner.AllocatedBytesPerFrame >= 0)
+            Console.WriteLine($"allocated {runner.AllocatedBytesPerFrame:0} bytes per frame after the first 60");
         if (runner.Interrupted)
         {
             Console.Error.WriteLine($"The window was closed after {runner.Frames} frames, before the script ended.");

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Desktop.Windowing;
 using Engine.Services;
 
@@ -9,7 +10,7 @@ public static class DesktopApp
     /// <summary>Exit code when no window can be opened (no display, no GL).</summary>
     public const int NoDisplayExitCode = 3;
 
-    /// <returns>0 after a normal close; <see cref="NoDisplayExitCode"/> when no window could open.</returns>
+    /// <returns>0 after a normal close (window closed, Ctrl+C or SIGTERM); <see cref="NoDisplayExitCode"/> when no window could open.</returns>
     public static int Run(WindowSettings settings, SceneServices services, Func<SceneServices, Scene> buildScene)
     {
         if (!DesktopSession.TryStart(settings, services, buildScene, clock: null, out var session, out var problem))
@@ -18,7 +19,19 @@ public static class DesktopApp
             return NoDisplayExitCode;
         }
         using (session)
-            session!.Host.RunUntilClosed();
+        {
+            // Ctrl+C or a polite kill closes the window the same way as its close button.
+            var host = session!.Host;
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+            host.RunUntilClosed();
+
+            void Stop(PosixSignalContext context)
+            {
+                context.Cancel = true;
+                host.RequestStop();
+            }
+        }
         return 0;
     }
 }

@@ -15,6 +15,7 @@ public sealed class DesktopHost
     private readonly DesktopWindow _window;
     private readonly SceneRenderer _renderer;
     private long _frameStart;
+    private bool _stopRequested;
 
     public DesktopHost(DesktopWindow window, Scene scene, SceneRenderer renderer, IFrameClock? clock = null)
     {
@@ -32,10 +33,16 @@ public sealed class DesktopHost
     /// <summary>The cost of the frame that <see cref="RunFrame"/> ran last.</summary>
     public FrameCost LastFrame { get; private set; }
 
-    /// <summary>Runs frames until the window is closed.</summary>
+    /// <summary>True once <see cref="RequestStop"/> was called; the loop ends after the current frame.</summary>
+    public bool StopRequested => Volatile.Read(ref _stopRequested);
+
+    /// <summary>Asks <see cref="RunUntilClosed"/> to return after the current frame; safe from any thread.</summary>
+    public void RequestStop() => Volatile.Write(ref _stopRequested, true);
+
+    /// <summary>Runs frames until the window is closed or a stop is requested.</summary>
     public void RunUntilClosed()
     {
-        while (!_window.CloseRequested) RunFrame();
+        while (!_window.CloseRequested && !StopRequested) RunFrame();
     }
 
     public void RunFrame()

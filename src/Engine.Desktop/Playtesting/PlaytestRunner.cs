@@ -14,6 +14,7 @@ namespace Engine.Desktop.Playtesting;
 /// </summary>
 public sealed class PlaytestRunner
 {
+    private const int WarmFrames = 60;
     private readonly DesktopWindow _window;
     private readonly DesktopHost _host;
     private readonly SceneRenderer _renderer;
@@ -36,6 +37,9 @@ public sealed class PlaytestRunner
 
     public IReadOnlyList<CapturedScreenshot> Screenshots => _screenshots;
 
+    /// <summary>Managed bytes allocated per frame on the main thread, measured after the first 60 frames; -1 for shorter runs.</summary>
+    public double AllocatedBytesPerFrame { get; private set; } = -1;
+
     /// <summary>Frames run so far.</summary>
     public int Frames { get; private set; }
 
@@ -48,6 +52,7 @@ public sealed class PlaytestRunner
         var next = 0;
         var framesToWait = 0;
         var waitUntil = double.NegativeInfinity;
+        var allocatedAtWarm = 0L;
         while (true)
         {
             while (next < steps.Count && framesToWait == 0 && _host.Scene.Time.UnscaledTimeAsDouble >= waitUntil)
@@ -64,6 +69,8 @@ public sealed class PlaytestRunner
             _host.RunFrame();
             if (Frames > 0) Costs.Add(_host.LastFrame);
             Frames++;
+            if (Frames == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+            else if (Frames > WarmFrames) AllocatedBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(Frames - WarmFrames);
             if (framesToWait > 0) framesToWait--;
             _renderer.Capture.TakeFinished(_screenshots);
         }

@@ -3,17 +3,22 @@ using Raylib_cs;
 namespace Engine.Desktop.Text;
 
 /// <summary>
-/// A loaded font: a signed-distance-field atlas made from a font file, or the window library's
+/// A loaded font: a signed-distance-field atlas made from a font file (fields of our own, wider
+/// than the window library's, so outlines need no extra pass), or the window library's
 /// small built-in bitmap font when no file could be read. Glyph lookup is by code point.
 /// </summary>
 public sealed unsafe class FontFace : IDisposable
 {
+    private const int AtlasPadding = 1;
+
     /// <summary>Pixel height glyphs are rasterised at before the distance field is taken.</summary>
     public const int BaseSize = 48;
-    private const int Padding = 4;
 
-    // The window library's distance fields: 0.5 at the edge, falling by 64/255 per base pixel.
-    internal const float FieldPerBasePixel = 64f / 255f;
+    /// <summary>Base pixels the distance field reaches beyond each glyph's edge: the widest outline it can draw.</summary>
+    public const int Spread = 6;
+
+    // 0.5 at the edge, changing by this much per base pixel.
+    internal const float FieldPerBasePixel = 1f / (2f * Spread);
 
     private readonly Dictionary<int, int> _glyphIndex = new();
     private readonly int _fallbackGlyph;
@@ -70,9 +75,10 @@ public sealed unsafe class FontFace : IDisposable
         {
             fixed (byte* bytes = data)
             fixed (int* points = codepoints)
-                glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Sdf);
+                glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Default);
             if (glyphs == null) return null;
-            atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 1);
+            for (var i = 0; i < codepoints.Length; i++) ToDistanceField(ref glyphs[i]);
+            atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize + 2 * Spread, AtlasPadding, 1);
         }
         finally
         {
@@ -82,7 +88,7 @@ public sealed unsafe class FontFace : IDisposable
         {
             BaseSize = BaseSize,
             GlyphCount = codepoints.Length,
-            GlyphPadding = Padding,
+            GlyphPadding = AtlasPadding,
             Glyphs = glyphs,
             Recs = recs,
             Texture = Raylib.LoadTextureFromImage(atlas),
@@ -95,6 +101,24 @@ public sealed unsafe class FontFace : IDisposable
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontFace(font, isDistanceField: true, path);
+    }
+
+    /// <summary>Replaces a glyph's coverage bitmap by its distance field, which is larger by the spread on each side.</summary>
+    private static void ToDistanceField(ref GlyphInfo glyph)
+    {
+        var image = glyph.Image;
+        if (image.Format != PixelFormat.UncompressedGrayscale || image.Data == null) return;
+        var field = DistanceField.Generate(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height), image.Width, image.Height, Spread);
+        // The window library frees glyph images itself, so the new one comes from its allocator.
+        var memory = (byte*)Raylib.MemAlloc((uint)field.Length);
+        field.CopyTo(new Span<byte>(memory, field.Length));
+        Raylib.MemFree(image.Data);
+        image.Data = memory;
+        image.Width += 2 * Spread;
+        image.Height += 2 * Spread;
+        glyph.Image = image;
+        glyph.OffsetX -= Spread;
+        glyph.OffsetY -= Spread;
     }
 
     public static FontFace BuiltIn() => new(Raylib.GetFontDefault(), isDistanceField: false, "built-in");

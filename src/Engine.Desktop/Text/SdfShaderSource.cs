@@ -1,8 +1,9 @@
 namespace Engine.Desktop.Text;
 
 /// <summary>
-/// GLSL 330 fragment shader for signed-distance-field glyphs: crisp at any size. <c>edge</c> is the
-/// field value of the drawn outline: 0.5 is the glyph's own edge, lower values grow it (outlines).
+/// GLSL 330 fragment shader for distance-field glyphs, crisp at any size: the fill (vertex colour,
+/// so gradients work) over an outline that ends where the field reaches <c>outlineEdge</c>
+/// (0.5 is the glyph's own edge: no outline), composited in one pass.
 /// </summary>
 internal static class SdfShaderSource
 {
@@ -13,16 +14,22 @@ internal static class SdfShaderSource
 
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform float edge;
+        uniform vec4 outlineColor;
+        uniform float outlineEdge;
 
         out vec4 finalColor;
 
         void main()
         {
             float field = texture(texture0, fragTexCoord).a;
-            float blur = max(length(vec2(dFdx(field), dFdy(field))), 0.0001);
-            float coverage = smoothstep(edge - blur, edge + blur, field);
-            finalColor = vec4(fragColor.rgb, fragColor.a * coverage) * colDiffuse;
+            float blur = max(length(vec2(dFdx(field), dFdy(field))) * 0.75, 0.0001);
+            float fill = smoothstep(0.5 - blur, 0.5 + blur, field);
+            float outer = smoothstep(outlineEdge - blur, outlineEdge + blur, field);
+            float fillAlpha = fragColor.a * fill;
+            float outlineAlpha = outlineColor.a * outer * (1.0 - fill);
+            float alpha = fillAlpha + outlineAlpha;
+            vec3 rgb = (fragColor.rgb * fillAlpha + outlineColor.rgb * outlineAlpha) / max(alpha, 0.0001);
+            finalColor = vec4(rgb, alpha) * colDiffuse;
         }
         """;
 }

@@ -8,12 +8,10 @@ namespace Engine.Desktop.Text;
 /// <summary>
 /// Lays out and draws text in screen space (pixels, origin top-left, y down) with one font:
 /// alignment in a box, optional wrapping, a four-corner colour gradient over the laid-out text,
-/// and an outline grown from the distance field. Allocates nothing per call once warmed up.
+/// and an outline from the distance field, all in one draw. Allocates nothing per call once warmed up.
 /// </summary>
 public sealed class TextPainter : IDisposable
 {
-    // Beyond this many base pixels the field has run out; wider outlines add offset copies.
-    private const float FieldReach = 1.8f;
     private static readonly Vector2[] s_outlineDirections =
     [
         new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
@@ -23,13 +21,15 @@ public sealed class TextPainter : IDisposable
     private readonly List<Line> _lines = new();
     private readonly Shader _sdf;
     private readonly int _edgeLocation;
+    private readonly int _outlineColorLocation;
     private bool _disposed;
 
     public TextPainter(FontFace font)
     {
         Font = font;
         _sdf = Raylib.LoadShaderFromMemory(null, SdfShaderSource.Fragment);
-        _edgeLocation = Raylib.GetShaderLocation(_sdf, "edge");
+        _edgeLocation = Raylib.GetShaderLocation(_sdf, "outlineEdge");
+        _outlineColorLocation = Raylib.GetShaderLocation(_sdf, "outlineColor");
     }
 
     public FontFace Font { get; }
@@ -49,23 +49,26 @@ public sealed class TextPainter : IDisposable
         Layout(text, style.Size, box.Width, style.Wrap);
         var bounds = Bounds(box, style);
 
-        if (style.OutlineWidth > 0f && style.OutlineColor.A > 0)
+        var outlined = style.OutlineWidth > 0f && style.OutlineColor.A > 0;
+        if (Font.IsDistanceField)
         {
-            var basePixels = style.OutlineWidth * FontFace.BaseSize / style.Size;
-            var grown = Font.IsDistanceField ? MathF.Min(basePixels, FieldReach) : 0f;
-            var offset = (basePixels - grown) * style.Size / FontFace.BaseSize;
-            var edge = 0.5f - grown * FontFace.FieldPerBasePixel;
-            Begin(edge);
-            if (offset < 0.25f) Emit(text, bounds, style, Vector2.Zero, style.OutlineColor);
-            else
-                for (var i = 0; i < s_outlineDirections.Length; i++)
-                    Emit(text, bounds, style, s_outlineDirections[i] * offset, style.OutlineColor);
-            End();
+            // Outlines wider than the field reaches are drawn as wide as it reaches.
+            var basePixels = outlined ? MathF.Min(style.OutlineWidth * FontFace.BaseSize / style.Size, FontFace.Spread - 0.5f) : 0f;
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SetShaderValue(_sdf, _edgeLocation, 0.5f - basePixels * FontFace.FieldPerBasePixel, ShaderUniformDataType.Float);
+            var outline = outlined ? style.OutlineColor : new RlColor(0, 0, 0, 0);
+            Raylib.SetShaderValue(_sdf, _outlineColorLocation, new Vector4(outline.R, outline.G, outline.B, outline.A) / 255f, ShaderUniformDataType.Vec4);
+            Raylib.BeginShaderMode(_sdf);
+            Emit(text, bounds, style, Vector2.Zero, null);
+            Raylib.EndShaderMode();
+            return;
         }
 
-        Begin(0.5f);
+        // The built-in bitmap font has no field: its outline is copies of the text around it.
+        if (outlined)
+            for (var i = 0; i < s_outlineDirections.Length; i++)
+                Emit(text, bounds, style, s_outlineDirections[i] * style.OutlineWidth, style.OutlineColor);
         Emit(text, bounds, style, Vector2.Zero, null);
-        End();
     }
 
     public void Dispose()
@@ -73,19 +76,6 @@ public sealed class TextPainter : IDisposable
         if (_disposed) return;
         _disposed = true;
         Raylib.UnloadShader(_sdf);
-    }
-
-    private void Begin(float edge)
-    {
-        if (!Font.IsDistanceField) return;
-        Rlgl.DrawRenderBatchActive();
-        Raylib.SetShaderValue(_sdf, _edgeLocation, edge, ShaderUniformDataType.Float);
-        Raylib.BeginShaderMode(_sdf);
-    }
-
-    private void End()
-    {
-        if (Font.IsDistanceField) Raylib.EndShaderMode();
     }
 
     private Rectangle Bounds(Rectangle box, in TextStyle style)
