@@ -1,16 +1,31 @@
-using Game.Desktop;
-using Engine.Desktop.Demo;
 using Engine.Desktop.Hosting;
 using Engine.Desktop.Input;
 using Engine.Desktop.Windowing;
 using Engine.Services;
+using Game.Desktop;
 
-// Until the game's own scene exists the window shows the renderer's demo scene.
+const int BrokenContent = 2;
+
+GameContent content;
+try
+{
+    content = GameContent.Load(GameJson.AssetsFolder);
+}
+catch (Exception e) when (e is InvalidDataException or AssetException)
+{
+    Console.Error.WriteLine(e.Message);
+    return BrokenContent;
+}
+
+var data = new UserDataDirectory(GameInfo.DataFolderName);
 var services = new SceneServices
 {
     Input = new RaylibPointerInput(),
     Log = new ConsoleLog(),
-    DataDirectory = new UserDataDirectory(GameInfo.DataFolderName),
+    Resources = content.Resources,
+    DataDirectory = data,
+    Analytics = new JsonLinesAnalytics(data, TimeProvider.System),
     Random = new SeededRandom(Environment.TickCount),
 };
-return DesktopApp.Run(new WindowSettings { Title = GameInfo.Title }, services, DemoScene.Build);
+var window = new WindowSettings { Title = GameInfo.Title };
+return DesktopApp.Run(window, services, scene => MainSceneBuilder.Build(scene, content), GameJson.AssetsFolder);

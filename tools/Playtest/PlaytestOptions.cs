@@ -6,7 +6,7 @@ namespace Playtest;
 internal sealed class PlaytestOptions
 {
     public const string Usage = """
-        Usage: Playtest <scene> [options]
+        Usage: Playtest <scene> [options]      (scenes: game, demo)
           --script FILE    play the script in FILE
           --do "STEPS"     play the steps given here (';' separates them)
           --out DIR        folder for screenshots (default: screenshots/<scene>)

@@ -15,7 +15,7 @@ if (options == null)
     Console.Error.WriteLine(PlaytestOptions.Usage);
     return BadUsage;
 }
-if (!PlaytestScenes.All.TryGetValue(options.Scene, out var buildScene))
+if (!PlaytestScenes.All.TryGetValue(options.Scene, out var scene))
 {
     Console.Error.WriteLine($"No scene named '{options.Scene}'. Scenes: {string.Join(", ", PlaytestScenes.All.Keys)}.");
     return BadUsage;
@@ -34,12 +34,25 @@ catch (Exception e) when (e is ScriptException or IOException or UnauthorizedAcc
     return BadUsage;
 }
 
+IResources resources;
+try
+{
+    resources = scene.LoadResources();
+}
+catch (Exception e) when (e is InvalidDataException or AssetException)
+{
+    Console.Error.WriteLine(e.Message);
+    return BadUsage;
+}
+
 var services = new SceneServices
 {
     Input = new RaylibPointerInput(),
+    Resources = resources,
     Log = new ConsoleLog(),
-    // A playtest never touches the player's own save.
+    // A playtest never touches the player's own save or analytics.
     DataDirectory = new TemporaryDataDirectory(),
+    Analytics = new RecordingAnalytics(),
     Random = new SeededRandom(options.Seed),
 };
 var settings = new WindowSettings
@@ -54,7 +67,7 @@ IFrameClock clock = options.RealTime ? new RealFrameClock() : new FixedFrameCloc
 
 try
 {
-    if (!DesktopSession.TryStart(settings, services, buildScene, clock, out var session, out var problem))
+    if (!DesktopSession.TryStart(settings, services, scene.Build, clock, scene.AssetsFolder, out var session, out var problem))
     {
         Console.Error.WriteLine(problem);
         return DesktopApp.NoDisplayExitCode;

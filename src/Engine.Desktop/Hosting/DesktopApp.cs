@@ -11,9 +11,10 @@ public static class DesktopApp
     public const int NoDisplayExitCode = 3;
 
     /// <returns>0 after a normal close (window closed, Ctrl+C or SIGTERM); <see cref="NoDisplayExitCode"/> when no window could open.</returns>
-    public static int Run(WindowSettings settings, SceneServices services, Func<SceneServices, Scene> buildScene)
+    /// <param name="assetsFolder">Where UI sprite pictures are found; null when the scene uses none.</param>
+    public static int Run(WindowSettings settings, SceneServices services, Func<SceneServices, Scene> buildScene, string? assetsFolder = null)
     {
-        if (!DesktopSession.TryStart(settings, services, buildScene, clock: null, out var session, out var problem))
+        if (!DesktopSession.TryStart(settings, services, buildScene, clock: null, assetsFolder, out var session, out var problem))
         {
             Console.Error.WriteLine(problem);
             return NoDisplayExitCode;

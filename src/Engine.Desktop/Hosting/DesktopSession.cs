@@ -29,14 +29,15 @@ public sealed class DesktopSession : IDisposable
     /// Opens the window, loads the font and builds the scene with <paramref name="services"/> (whose
     /// input should be a <see cref="Input.RaylibPointerInput"/>). False with a reason when no window can open.
     /// </summary>
-    public static bool TryStart(WindowSettings settings, SceneServices services, Func<SceneServices, Scene> buildScene, IFrameClock? clock, out DesktopSession? session, out string? problem)
+    /// <param name="assetsFolder">Where UI sprite pictures are found; null when the scene uses none.</param>
+    public static bool TryStart(WindowSettings settings, SceneServices services, Func<SceneServices, Scene> buildScene, IFrameClock? clock, string? assetsFolder, out DesktopSession? session, out string? problem)
     {
         session = null;
         if (!DesktopWindow.TryOpen(settings, out var window, out problem)) return false;
         SceneRenderer? renderer = null;
         try
         {
-            renderer = new SceneRenderer(FontFace.LoadSansSerif(FontSearch.ForThisMachine()));
+            renderer = new SceneRenderer(FontFace.LoadSansSerif(FontSearch.ForThisMachine()), assetsFolder);
             services.Log.Info($"Font: {renderer.Font.Source}");
             var scene = buildScene(services);
             session = new DesktopSession(window!, renderer, new DesktopHost(window!, scene, renderer, clock));
