@@ -34,15 +34,6 @@ public sealed class TextPainter : IDisposable
 
     public FontFace Font { get; }
 
-    /// <summary>Width and height in pixels that <paramref name="text"/> takes at <paramref name="size"/>, without wrapping.</summary>
-    public Vector2 Measure(string text, float size, float lineSpacing = 1.15f)
-    {
-        Layout(text, size, float.PositiveInfinity, wrap: false);
-        var width = 0f;
-        for (var i = 0; i < _lines.Count; i++) width = MathF.Max(width, _lines[i].Width);
-        return new Vector2(width, TextHeight(size, lineSpacing));
-    }
-
     public void Draw(string text, Rectangle box, in TextStyle style)
     {
         if (string.IsNullOrEmpty(text) || style.Size <= 0f) return;

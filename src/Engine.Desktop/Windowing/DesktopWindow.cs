@@ -15,10 +15,6 @@ public sealed class DesktopWindow : IDisposable
     {
     }
 
-    /// <summary>Window size in window pixels (what the pointer reports).</summary>
-    public int Width => Raylib.GetScreenWidth();
-    public int Height => Raylib.GetScreenHeight();
-
     /// <summary>Framebuffer size in pixels (what is drawn; equals the window size without display scaling).</summary>
     public int RenderWidth => Raylib.GetRenderWidth();
     public int RenderHeight => Raylib.GetRenderHeight();
