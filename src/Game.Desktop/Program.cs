@@ -1,2 +1,31 @@
-Console.Error.WriteLine("The game's window arrives with the desktop host.");
-return 1;
+using Engine.Desktop.Hosting;
+using Engine.Desktop.Input;
+using Engine.Desktop.Windowing;
+using Engine.Services;
+using Game.Desktop;
+
+const int BrokenContent = 2;
+
+GameContent content;
+try
+{
+    content = GameContent.Load(GameJson.AssetsFolder);
+}
+catch (Exception e) when (e is InvalidDataException or AssetException)
+{
+    Console.Error.WriteLine(e.Message);
+    return BrokenContent;
+}
+
+var data = new UserDataDirectory(GameInfo.DataFolderName);
+var services = new SceneServices
+{
+    Input = new RaylibPointerInput(),
+    Log = new ConsoleLog(),
+    Resources = content.Resources,
+    DataDirectory = data,
+    Analytics = new JsonLinesAnalytics(data, TimeProvider.System),
+    Random = new SeededRandom(Environment.TickCount),
+};
+var window = new WindowSettings { Title = GameInfo.Title };
+return DesktopApp.Run(window, services, scene => MainSceneBuilder.Build(scene, content), GameJson.AssetsFolder);

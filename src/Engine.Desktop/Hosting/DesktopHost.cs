@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Engine.Desktop.Rendering;
+using Engine.Desktop.Windowing;
+
+namespace Engine.Desktop.Hosting;
+
+/// <summary>
+/// Runs a scene in the window: each frame keeps the scene's screen size in step with the window,
+/// passes the clock's time to <see cref="Scene.Step"/> (whose draw phase calls the renderer), and
+/// then waits out the rest of the frame for the scene's target frame rate. Physics stays on the
+/// engine's fixed step whatever the frame time.
+/// </summary>
+public sealed class DesktopHost
+{
+    private readonly DesktopWindow _window;
+    private readonly SceneRenderer _renderer;
+    private long _frameStart;
+    private bool _stopRequested;
+
+    public DesktopHost(DesktopWindow window, Scene scene, SceneRenderer renderer, IFrameClock? clock = null)
+    {
+        _window = window;
+        Scene = scene;
+        _renderer = renderer;
+        Clock = clock ?? new RealFrameClock();
+        scene.Renderer = renderer;
+        SyncScreen();
+    }
+
+    public Scene Scene { get; }
+    public IFrameClock Clock { get; }
+
+    /// <summary>The cost of the frame that <see cref="RunFrame"/> ran last.</summary>
+    public FrameCost LastFrame { get; private set; }
+
+    /// <summary>True once <see cref="RequestStop"/> was called; the loop ends after the current frame.</summary>
+    public bool StopRequested => Volatile.Read(ref _stopRequested);
+
+    /// <summary>Asks <see cref="RunUntilClosed"/> to return after the current frame; safe from any thread.</summary>
+    public void RequestStop() => Volatile.Write(ref _stopRequested, true);
+
+    /// <summary>Runs frames until the window is closed or a stop is requested.</summary>
+    public void RunUntilClosed()
+    {
+        while (!_window.CloseRequested && !StopRequested) RunFrame();
+    }
+
+    public void RunFrame()
+    {
+        Pace();
+        _frameStart = Stopwatch.GetTimestamp();
+        SyncScreen();
+        var drawnBefore = _renderer.FramesDrawn;
+        Scene.Step(Clock.NextFrame());
+        // The window must still be shown and its events read on a frame the scene chose not to draw.
+        if (_renderer.FramesDrawn == drawnBefore) _renderer.RenderEmpty();
+        var total = Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
+        var draw = _renderer.LastDrawSeconds;
+        LastFrame = new FrameCost(Math.Max(0, total - draw), draw);
+    }
+
+    private void SyncScreen()
+    {
+        var width = _window.RenderWidth;
+        var height = _window.RenderHeight;
+        // A minimised window reports no size; keep the last one.
+        if (width <= 0 || height <= 0) return;
+        Scene.Screen.Width = width;
+        Scene.Screen.Height = height;
+    }
+
+    private void Pace()
+    {
+        var target = Scene.Time.TargetFrameRate;
+        if (!Clock.PacesFrames || target <= 0 || _frameStart == 0) return;
+        var due = _frameStart + (long)(Stopwatch.Frequency / (double)target);
+        while (true)
+        {
+            var remaining = (due - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency;
+            if (remaining <= 0) return;
+            // Sleep most of the way; the scheduler overshoots by a millisecond or so.
+            if (remaining > 0.002) Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.0015));
+            else Thread.SpinWait(64);
+        }
+    }
+}

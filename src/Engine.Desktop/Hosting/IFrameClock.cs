@@ -1,0 +1,11 @@
+namespace Engine.Desktop.Hosting;
+
+/// <summary>Gives the host each frame's time step.</summary>
+public interface IFrameClock
+{
+    /// <summary>Seconds to pass to the scene for the frame that starts now.</summary>
+    float NextFrame();
+
+    /// <summary>True when frames should be held back to the scene's target frame rate.</summary>
+    bool PacesFrames { get; }
+}

@@ -1,0 +1,14 @@
+namespace Engine.Desktop.Playtesting;
+
+public enum ScriptStepKind
+{
+    Press,
+    Move,
+    Release,
+    WaitFrames,
+    WaitSeconds,
+    Screenshot,
+}
+
+/// <summary>One step of a playtest script; <see cref="Line"/> is where it was written, for messages.</summary>
+public readonly record struct ScriptStep(ScriptStepKind Kind, int Line, ScriptPoint? Point = null, int Frames = 0, float Seconds = 0f, string? Name = null);

@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Cameras;
+using Engine.Desktop.Capture;
+using Engine.Desktop.Text;
+using Engine.Rendering;
+using Engine.UI;
+using Raylib_cs;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene into the window at the scene's draw phase, then shows the frame. Follows the
+/// engine's render queue: each camera by depth clears, draws its canvases behind, its meshes
+/// (instanced per mesh, lit), lines and particles, then its canvases in front; overlay canvases
+/// come last. Owns the GPU resources it makes; dispose it before the window closes.
+/// </summary>
+public sealed class SceneRenderer : ISceneRenderer, IDisposable
+{
+    private readonly RenderQueue _queue = new();
+    private readonly LitShader _lit;
+    private readonly TextPainter _text;
+    private readonly TextureCache _textures;
+    private readonly CanvasPainter _canvases;
+    private readonly MeshCache _meshes = new();
+    private readonly MeshBatches _batches = new();
+    private bool _disposed;
+
+    /// <param name="font">The font every text is drawn with; the renderer takes ownership.</param>
+    /// <param name="assetsFolder">Where sprite pictures are found; null when the scene uses none.</param>
+    public SceneRenderer(FontFace font, string? assetsFolder = null)
+    {
+        _lit = new LitShader();
+        _text = new TextPainter(font);
+        _textures = new TextureCache(assetsFolder);
+        _canvases = new CanvasPainter(_text, _textures);
+    }
+
+    public Lighting Lighting { get; } = new();
+    public ScreenCapture Capture { get; } = new();
+    public FontFace Font => _text.Font;
+
+    /// <summary>Frames drawn and shown so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Seconds the last frame took to draw and show.</summary>
+    public double LastDrawSeconds { get; private set; }
+
+    public void Render(Scene scene)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var width = scene.Screen.Width;
+        var height = scene.Screen.Height;
+        _queue.Build(scene);
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var passes = _queue.CameraPasses;
+        for (var i = 0; i < passes.Count; i++) DrawPass(passes[i], scene, width, height);
+        var overlays = _queue.Overlays;
+        for (var i = 0; i < overlays.Count; i++) _canvases.Draw(overlays[i], height, scene.Log);
+        Finish(start);
+    }
+
+    /// <summary>Shows a black frame (and reads the window's events) when the scene drew nothing.</summary>
+    internal void RenderEmpty()
+    {
+        var start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Finish(start);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _meshes.Dispose();
+        _textures.Dispose();
+        _text.Dispose();
+        _text.Font.Dispose();
+        _lit.Dispose();
+    }
+
+    private void Finish(long start)
+    {
+        Capture.WritePending();
+        Raylib.EndDrawing();
+        _meshes.EndFrame();
+        LastDrawSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        FramesDrawn++;
+    }
+
+    private void DrawPass(CameraPass pass, Scene scene, int width, int height)
+    {
+        var camera = pass.Camera;
+        if (camera.Clear == CameraClear.SolidColor) Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
+        else DepthBuffer.Clear();
+
+        var behind = pass.CanvasesBehind;
+        for (var i = 0; i < behind.Count; i++) _canvases.Draw(behind[i], height, scene.Log);
+
+        var node = camera.Node;
+        var matrices = new CameraMatrices(camera.WorldToCameraMatrix, camera.ProjectionMatrix, node.Position, node.Rotation);
+        WorldPass.Begin(matrices, 0, 0, width, height);
+        DrawMeshes(pass.Meshes, matrices);
+        DrawLines(pass.Lines, matrices);
+        DrawParticles(pass.Particles, matrices);
+        WorldPass.End(width, height);
+
+        var inFront = pass.CanvasesInFront;
+        for (var i = 0; i < inFront.Count; i++) _canvases.Draw(inFront[i], height, scene.Log);
+    }
+
+    private void DrawMeshes(IReadOnlyList<Renderer> renderers, in CameraMatrices camera)
+    {
+        if (renderers.Count == 0) return;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var mesh = renderer.Mesh!;
+            var materials = renderer.SharedMaterials;
+            var world = renderer.Node.LocalToWorldMatrix();
+            var slots = Math.Min(materials.Count, mesh.SubMeshes.Count);
+            for (var slot = 0; slot < slots; slot++)
+            {
+                var material = materials[slot];
+                if (material == null || material.Color.A <= 0f) continue;
+                var gpu = _meshes.Get(mesh, slot);
+                if (gpu == null) continue;
+                var emission = material.Emission is { } glow ? glow.Rgb() * glow.A : Vector3.Zero;
+                _batches.Add(gpu, world, material.Color.Rgba(), emission, material.Unlit);
+            }
+        }
+        _lit.BeginCamera(Lighting, camera.Position);
+        _batches.Flush(_lit);
+    }
+
+    private static void DrawLines(IReadOnlyList<LineRenderer> lines, in CameraMatrices camera)
+    {
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            WorldQuads.DrawLine(camera, line.Positions, line.Width, line.Color.ToRaylib());
+        }
+    }
+
+    private static void DrawParticles(IReadOnlyList<ParticleBurst> bursts, in CameraMatrices camera)
+    {
+        if (bursts.Count == 0) return;
+        WorldQuads.Begin();
+        for (var i = 0; i < bursts.Count; i++)
+        {
+            var particles = bursts[i].Particles;
+            for (var p = 0; p < particles.Length; p++)
+                WorldQuads.Square(camera, particles[p].Position, particles[p].Size, particles[p].Color.ToRaylib());
+        }
+        WorldQuads.End();
+    }
+}

@@ -1,0 +1,100 @@
+using Engine.Desktop.Hosting;
+using Engine.Desktop.Input;
+using Engine.Desktop.Playtesting;
+using Engine.Desktop.Windowing;
+using Engine.Services;
+using Playtest;
+
+const int Failed = 1;
+const int BadUsage = 2;
+
+var options = PlaytestOptions.Parse(args, out var usageError);
+if (options == null)
+{
+    Console.Error.WriteLine(usageError);
+    Console.Error.WriteLine(PlaytestOptions.Usage);
+    return BadUsage;
+}
+if (!PlaytestScenes.All.TryGetValue(options.Scene, out var scene))
+{
+    Console.Error.WriteLine($"No scene named '{options.Scene}'. Scenes: {string.Join(", ", PlaytestScenes.All.Keys)}.");
+    return BadUsage;
+}
+
+PlaytestScript script;
+try
+{
+    var text = options.ScriptFile != null ? File.ReadAllText(options.ScriptFile)
+        : options.InlineScript ?? $"wait 30; screenshot {options.Scene}";
+    script = PlaytestScript.Parse(text);
+}
+catch (Exception e) when (e is ScriptException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"Script {options.ScriptFile ?? "(--do)"}: {e.Message}");
+    return BadUsage;
+}
+
+IResources resources;
+try
+{
+    resources = scene.LoadResources();
+}
+catch (Exception e) when (e is InvalidDataException or AssetException)
+{
+    Console.Error.WriteLine(e.Message);
+    return BadUsage;
+}
+
+var services = new SceneServices
+{
+    Input = new RaylibPointerInput(),
+    Resources = resources,
+    Log = new ConsoleLog(),
+    // A playtest never touches the player's own save or analytics.
+    DataDirectory = new TemporaryDataDirectory(),
+    Analytics = new RecordingAnalytics(),
+    Random = new SeededRandom(options.Seed),
+};
+var settings = new WindowSettings
+{
+    Title = $"Playtest: {options.Scene}",
+    Width = options.Width,
+    Height = options.Height,
+    Hidden = !options.Visible,
+    VSync = false,
+};
+IFrameClock clock = options.RealTime ? new RealFrameClock() : new FixedFrameClock();
+
+try
+{
+    if (!DesktopSession.TryStart(settings, services, scene.Build, clock, scene.AssetsFolder, out var session, out var problem))
+    {
+        Console.Error.WriteLine(problem);
+        return DesktopApp.NoDisplayExitCode;
+    }
+    using (session)
+    {
+        var runner = new PlaytestRunner(session!.Window, session.Host, session.Renderer, script, options.OutputFolder);
+        runner.Run();
+        var missing = 0;
+        foreach (var shot in runner.Screenshots)
+        {
+            Console.WriteLine(shot.Saved ? $"screenshot {shot.Path} ({shot.Width}x{shot.Height})" : $"screenshot FAILED {shot.Path}");
+            if (!shot.Saved) missing++;
+        }
+        Console.WriteLine(runner.Costs.Summarize().ToString());
+        if (runner.AllocatedBytesPerFrame >= 0)
+            Console.WriteLine($"allocated {runner.AllocatedBytesPerFrame:0} bytes per frame after the first 60");
+        if (runner.Interrupted)
+        {
+            Console.Error.WriteLine($"The window was closed after {runner.Frames} frames, before the script ended.");
+            return Failed;
+        }
+        return missing == 0 ? 0 : Failed;
+    }
+}
+catch (Exception e)
+{
+    Console.Error.WriteLine($"Playtest failed: {e}");
+    return Failed;
+}
