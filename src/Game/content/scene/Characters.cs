@@ -36,15 +36,15 @@ public static class Characters
     {
         var o = stage.CreateChild(name);
         o.Node.LocalPosition = new Vector3(actor.X, actor.Y, StageTemplates.ActorDepth);
-        o.Node.LocalRotation = Rotations.Euler(0f, actor.FacingLeft ? 180f : 0f, 0f);
+        // Three-quarter view: turned towards the side they face, still showing the camera their front.
+        o.Node.LocalRotation = Rotations.Euler(0f, actor.FacingLeft ? 35f : -35f, 0f);
         return o;
     }
 
-    // A figure 1.8 units tall facing +X, built around its feet.
+    // A figure 1.8 units tall facing the camera (-Z), built around its feet.
     private static SceneObject BuildBody(SceneObject owner, Material skin, Material suit, Material legs)
     {
         var body = owner.CreateChild("Body");
-        body.Node.LocalRotation = Rotations.Euler(0f, -90f, 0f);
         Part(body, "Leg L", Mesh.Capsule, legs, new Vector3(-0.14f, 0.42f, 0f), new Vector3(0.22f, 0.42f, 0.22f));
         Part(body, "Leg R", Mesh.Capsule, legs, new Vector3(0.14f, 0.42f, 0f), new Vector3(0.22f, 0.42f, 0.22f));
         Part(body, "Torso", Mesh.Capsule, suit, new Vector3(0f, 1.12f, 0f), new Vector3(0.52f, 0.42f, 0.34f));

@@ -74,8 +74,8 @@ public static class MainSceneBuilder
     private static Camera BuildCamera(Scene scene)
     {
         var main = scene.CreateObject("Main Camera");
-        main.Node.Position = new Vector3(0f, 2.2f, -14f);
-        main.Node.Rotation = Rotations.Euler(4f, 0f, 0f);
+        main.Node.Position = new Vector3(0f, 3.4f, -14f);
+        main.Node.Rotation = Rotations.Euler(8f, 0f, 0f);
         var camera = main.AddComponent(new Camera { IsMain = true, FocalLength = 50f, SensorSize = new Vector2(36f, 24f), FarClip = 200f });
         return camera;
     }
