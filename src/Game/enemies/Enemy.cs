@@ -8,6 +8,18 @@ public sealed class Enemy : Behaviour
 
     public void Init(Stage stage) => Stage = stage;
 
+    public void KillByBulletExplosion(BulletCollider bullet) => Kill();
+
+    public void KillByTNT(System.Numerics.Vector3 tntPos, float power, float radius) => Kill();
+
+    public void Scared()
+    {
+    }
+
+    public void Unscared()
+    {
+    }
+
     /// <summary>The plain death: later kinds of death add their throw and effects on top of it.</summary>
     public void Kill()
     {
