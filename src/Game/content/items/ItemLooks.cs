@@ -15,8 +15,8 @@ public static class ItemLooks
     public const int MaxLevel = 3;
 
     private const float Across = 1f;
-    private const float AcrossWithStars = 0.84f;
     private const float StarSize = 0.2f;
+    private const float StarGap = 0.03f;
 
     private static readonly Mesh StarMesh = Slab.Build("Star", ModelKit.StarOutline(5, 0.2f), 0.06f);
     private static readonly Dictionary<string, ObjectTemplate> ByName = BuildAll();
@@ -49,22 +49,21 @@ public static class ItemLooks
         var pose = ModelKit.Group(fit, "Model", Vector3.Zero, new Vector3(shape.BoardPitch, shape.BoardYaw, shape.BoardTilt));
         shape.Build(pose, level);
 
-        // Centre the model's box on the root and scale its larger side to the look's width.
+        // Centre the model (and the stars below it) on the root, as large as fits in the look's square.
         var (min, max) = Bounds(root, pose);
-        var size = max - min;
-        var scale = (withStars ? AcrossWithStars : Across) / MathF.Max(MathF.Max(size.X, size.Y), 1e-3f);
+        var size = Vector3.Max(max - min, new Vector3(1e-3f));
+        var starBand = withStars ? StarSize + StarGap : 0f;
+        var scale = MathF.Min(Across / size.X, (Across - starBand) / size.Y);
         var centre = (min + max) / 2f;
-        var lift = withStars ? (Across - AcrossWithStars) / 2f : 0f;
         fit.Node.LocalScale = new Vector3(scale);
-        fit.Node.LocalPosition = new Vector3(-centre.X * scale, -centre.Y * scale + lift, -centre.Z * scale);
+        fit.Node.LocalPosition = -centre * scale + new Vector3(0f, starBand / 2f, 0f);
 
-        if (withStars) AddStars(root, level);
+        if (withStars) AddStars(root, level, (starBand - size.Y * scale) / 2f - StarGap - StarSize / 2f);
     }
 
-    private static void AddStars(SceneObject root, int level)
+    private static void AddStars(SceneObject root, int level, float y)
     {
         var stars = root.CreateChild("Stars");
-        var y = -Across / 2f + StarSize / 2f;
         for (var i = 0; i < level; i++)
         {
             var x = (i - (level - 1) / 2f) * StarSize * 1.1f;
@@ -72,21 +71,17 @@ public static class ItemLooks
         }
     }
 
-    // The box around every part's mesh, in the root's space.
+    // The box around every vertex of the model, in the root's space.
     private static (Vector3 Min, Vector3 Max) Bounds(SceneObject root, SceneObject model)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var renderer in model.GetComponentsInSubtree<MeshRenderer>(includeInactive: true))
         {
-            var mesh = renderer.Mesh!;
-            for (var corner = 0; corner < 8; corner++)
+            var toWorld = renderer.Node.LocalToWorldMatrix();
+            foreach (var vertex in renderer.Mesh!.Vertices)
             {
-                var local = new Vector3(
-                    (corner & 1) == 0 ? mesh.BoundsMin.X : mesh.BoundsMax.X,
-                    (corner & 2) == 0 ? mesh.BoundsMin.Y : mesh.BoundsMax.Y,
-                    (corner & 4) == 0 ? mesh.BoundsMin.Z : mesh.BoundsMax.Z);
-                var point = root.Node.InverseTransformPoint(renderer.Node.TransformPoint(local));
+                var point = root.Node.InverseTransformPoint(Vector3.Transform(vertex, toWorld));
                 min = Vector3.Min(min, point);
                 max = Vector3.Max(max, point);
             }
