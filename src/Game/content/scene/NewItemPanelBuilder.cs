@@ -39,7 +39,7 @@ public static class NewItemPanelBuilder
             // A long lens: the looks keep a little perspective but stay the size they are laid out at.
             FocalLength = 200f,
             SensorSize = new Vector2(36f, 24f),
-            Depth = 10f,
+            Depth = 100f,
             Clear = CameraClear.DepthOnly,
             CullingMask = 1 << DisplayLayer,
             FarClip = 300f,
