@@ -22,30 +22,33 @@ public static class Characters
         hero.AddComponent(new PlayerCharacter { WeaponTemplates = weaponTemplates });
         hero.AddComponent(new PlayerCharacterAnimator());
         var body = BuildBody(hero, HeroSkin, HeroSuit, HeroLegs);
-        // The hand is on the camera's side of the body, whichever way the hero faces, with that arm reaching for it.
-        var side = actor.FacingLeft ? 1f : -1f;
+        // The weapon hand is on the side the hero turns to, in front of the chest, and that arm reaches
+        // for it. The hand's +X points along the stage towards that side, whatever the hero's turn.
+        var side = actor.FacingLeft ? -1f : 1f;
         var hand = hero.CreateChild("Weapon Holder");
-        hand.Node.LocalPosition = new Vector3(0.32f, 1.02f, 0.42f * side);
+        hand.Node.LocalPosition = new Vector3(0.3f * side, 1.05f, -0.36f);
+        hand.Node.LocalRotation = Quaternion.Inverse(hero.Node.LocalRotation) * Rotations.Euler(0f, actor.FacingLeft ? 180f : 0f, 0f);
         Part(hand, "Fist", Mesh.Sphere, HeroSkin, Vector3.Zero, new Vector3(0.15f));
-        ReachForHand(body.Node.FindChild(actor.FacingLeft ? "Arm R" : "Arm L")!, new Vector3(0f, 1.36f, 0.36f * side), hand.Node.LocalPosition);
+        ReachForHand(body.Node.FindChild(actor.FacingLeft ? "Arm L" : "Arm R")!, new Vector3(0.36f * side, 1.36f, 0f), hand.Node.LocalPosition);
         hero.GetComponent<PlayerCharacter>()!._weaponHolder = hand.Node;
-        foreach (var (type, position, tilt) in WeaponMounts) Mount(hand, type, position, tilt);
+        foreach (var (type, forward, up, tilt) in WeaponMounts) Mount(hand, type, forward, up, tilt);
         return hero;
     }
 
-    // Where each kind of weapon sits relative to the hand: guns level in it, the launcher on the shoulder.
-    private static readonly (ItemType Type, Vector3 Position, float Tilt)[] WeaponMounts =
+    // Where each kind of weapon sits in front of the hand (forward and up, in units): guns level in
+    // it, the launcher on the shoulder, the thrown weapons raised a little.
+    private static readonly (ItemType Type, float Forward, float Up, float Tilt)[] WeaponMounts =
     [
-        (ItemType.Slingshot, new Vector3(0.1f, 0.05f, 0f), 0f),
-        (ItemType.Axe, new Vector3(0f, 0.05f, 0f), 0f),
-        (ItemType.Shotgun, Vector3.Zero, 0f),
-        (ItemType.Revolver, new Vector3(0.08f, 0.06f, 0f), 0f),
-        (ItemType.Laser, Vector3.Zero, 0f),
-        (ItemType.BurningBoomerang, new Vector3(0.02f, 0.1f, 0f), 20f),
-        (ItemType.BurningShothgun, Vector3.Zero, 0f),
-        (ItemType.Rifle, new Vector3(0f, 0.04f, 0f), 0f),
-        (ItemType.Bomb, new Vector3(0.02f, -0.02f, 0f), 0f),
-        (ItemType.RocketLauncher, new Vector3(-0.12f, 0.3f, 0f), 0f),
+        (ItemType.Slingshot, 0.1f, 0.05f, 0f),
+        (ItemType.Axe, 0f, 0.05f, 0f),
+        (ItemType.Shotgun, 0f, 0f, 0f),
+        (ItemType.Revolver, 0.08f, 0.06f, 0f),
+        (ItemType.Laser, 0f, 0f, 0f),
+        (ItemType.BurningBoomerang, 0.02f, 0.1f, 20f),
+        (ItemType.BurningShothgun, 0f, 0f, 0f),
+        (ItemType.Rifle, 0f, 0.04f, 0f),
+        (ItemType.Bomb, 0.02f, -0.02f, 0f),
+        (ItemType.RocketLauncher, -0.12f, 0.3f, 0f),
     ];
 
     public static SceneObject BuildEnemy(SceneObject stage, ActorAsset actor, int index)
@@ -78,22 +81,19 @@ public static class Characters
         return body;
     }
 
-    // Lays an arm (a capsule in the body's space) from the shoulder to the hand, both given in the hero's space.
+    // Lays an arm capsule from the shoulder to the hand (body and hero share their axes).
     private static void ReachForHand(Node arm, Vector3 shoulder, Vector3 hand)
     {
-        // The body is turned −90° about Y: the hero's (x, y, z) is the body's (z, y, −x).
-        static Vector3 ToBody(Vector3 p) => new(p.Z, p.Y, -p.X);
-        var from = ToBody(shoulder);
-        var to = ToBody(hand);
-        arm.LocalPosition = (from + to) / 2f;
-        arm.LocalRotation = Rotations.FromToRotation(Vector3.UnitY, to - from);
-        arm.LocalScale = new Vector3(0.16f, Vector3.Distance(from, to) / 2f, 0.16f);
+        arm.LocalPosition = (shoulder + hand) / 2f;
+        arm.LocalRotation = Rotations.FromToRotation(Vector3.UnitY, hand - shoulder);
+        arm.LocalScale = new Vector3(0.16f, Vector3.Distance(shoulder, hand) / 2f, 0.16f);
     }
 
-    private static void Mount(SceneObject hand, ItemType type, Vector3 position, float tilt)
+    // A weapon fires along its mount's +X, the hand's own; tilt raises the muzzle.
+    private static void Mount(SceneObject hand, ItemType type, float forward, float up, float tilt)
     {
         var mount = hand.CreateChild(type + " Mount");
-        mount.Node.LocalPosition = position;
+        mount.Node.LocalPosition = new Vector3(forward, up, 0f);
         mount.Node.LocalRotation = Rotations.Euler(0f, 0f, tilt);
         mount.AddComponent(new WeaponHolderType { ItemType = type, Level = 1 });
     }
