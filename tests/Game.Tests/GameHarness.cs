@@ -11,8 +11,10 @@ public sealed class GameHarness : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public GameHarness(GameContent? content = null, Action<Scene>? beforeStart = null)
+    /// <param name="data">The data folder to play over; a fresh one when none is given.</param>
+    public GameHarness(GameContent? content = null, Action<Scene>? beforeStart = null, TemporaryDataDirectory? data = null)
     {
+        Data = data ?? new TemporaryDataDirectory();
         Content = content ?? GameContent.Load(GameJson.AssetsFolder);
         Services = new SceneServices
         {
@@ -32,13 +34,16 @@ public sealed class GameHarness : IDisposable
     public Scene Scene { get; }
     public ScriptedPointer Pointer { get; } = new();
     public CapturingLog Log { get; } = new();
-    public TemporaryDataDirectory Data { get; } = new();
+    public TemporaryDataDirectory Data { get; }
     public RecordingAnalytics Analytics { get; } = new();
 
     public GameDirector Director => Scene.FindComponentOfType<GameDirector>()!;
     public Level Level => Director.CurrentLevel!;
     public Stage Stage => Level.CurrentStage!;
     public GameState State => Director.GameStates!.State;
+
+    /// <summary>A new run of the game over the same content and data folder, as after quitting.</summary>
+    public GameHarness Restart() => new(Content, data: Data);
 
     public void Frames(int count)
     {

@@ -107,6 +107,8 @@ public sealed partial class ContentValidator
                 Add(path, place, $"no \"$type\": write \"{nameof(ResourceConfig)}\" or \"{nameof(WeaponConfig)}\".");
             if (config.Data.Type == ItemType.Empty) Add(path, place + ".Data.Type", "a configuration describes a kind, not Empty.");
             if (config.Data.Level < 0) Add(path, place + ".Data.Level", $"level {config.Data.Level} is below 0.");
+            if (config.Template != null && ItemLooks.Find(config.Template) == null)
+                Add(path, place + ".Template", $"no item look is named \"{config.Template}\" (looks are named like \"Wood\", \"Wood2\", \"Rifle3\").");
             if (config is WeaponConfig weapon && string.IsNullOrWhiteSpace(weapon.weaponTemplate))
                 Add(path, place + ".weaponTemplate", "a weapon configuration needs the name of its weapon's template.");
             for (var j = 0; j < i; j++)

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Vesk.Tools.Merge.Scripts.Table;
 
-/// <summary>The looks of the hero and of the enemies, made of primitive meshes around a node at the feet.</summary>
+/// <summary>
+/// The looks of the hero and of the enemies, made of primitive meshes around a node at the feet. The
+/// hero's hand carries a weapon mount per weapon kind (a <see cref="WeaponHolderType"/> marker).
+/// </summary>
 public static class Characters
 {
     private static readonly Material HeroSkin = new("Hero Skin", Color.FromBytes(246, 200, 160));
@@ -18,11 +22,34 @@ public static class Characters
         hero.AddComponent(new PlayerCharacter { WeaponTemplates = weaponTemplates });
         hero.AddComponent(new PlayerCharacterAnimator());
         var body = BuildBody(hero, HeroSkin, HeroSuit, HeroLegs);
-        var hand = body.CreateChild("Weapon Holder");
-        hand.Node.LocalPosition = new Vector3(0.45f, 1.15f, -0.1f);
+        // The weapon hand is on the side the hero turns to, in front of the chest, and that arm reaches
+        // for it. The hand's +X points along the stage towards that side, whatever the hero's turn.
+        var side = actor.FacingLeft ? -1f : 1f;
+        var hand = hero.CreateChild("Weapon Holder");
+        hand.Node.LocalPosition = new Vector3(0.3f * side, 1.05f, -0.36f);
+        hand.Node.LocalRotation = Quaternion.Inverse(hero.Node.LocalRotation) * Rotations.Euler(0f, actor.FacingLeft ? 180f : 0f, 0f);
+        Part(hand, "Fist", Mesh.Sphere, HeroSkin, Vector3.Zero, new Vector3(0.15f));
+        ReachForHand(body.Node.FindChild(actor.FacingLeft ? "Arm L" : "Arm R")!, new Vector3(0.36f * side, 1.36f, 0f), hand.Node.LocalPosition);
         hero.GetComponent<PlayerCharacter>()!._weaponHolder = hand.Node;
+        foreach (var (type, forward, up, tilt) in WeaponMounts) Mount(hand, type, forward, up, tilt);
         return hero;
     }
+
+    // Where each kind of weapon sits in front of the hand (forward and up, in units): guns level in
+    // it, the launcher on the shoulder, the thrown weapons raised a little.
+    private static readonly (ItemType Type, float Forward, float Up, float Tilt)[] WeaponMounts =
+    [
+        (ItemType.Slingshot, 0.1f, 0.05f, 0f),
+        (ItemType.Axe, 0f, 0.05f, 0f),
+        (ItemType.Shotgun, 0f, 0f, 0f),
+        (ItemType.Revolver, 0.08f, 0.06f, 0f),
+        (ItemType.Laser, 0f, 0f, 0f),
+        (ItemType.BurningBoomerang, 0.02f, 0.1f, 20f),
+        (ItemType.BurningShothgun, 0f, 0f, 0f),
+        (ItemType.Rifle, 0f, 0.04f, 0f),
+        (ItemType.Bomb, 0.02f, -0.02f, 0f),
+        (ItemType.RocketLauncher, -0.12f, 0.3f, 0f),
+    ];
 
     public static SceneObject BuildEnemy(SceneObject stage, ActorAsset actor, int index)
     {
@@ -52,6 +79,23 @@ public static class Characters
         Part(body, "Arm R", Mesh.Capsule, suit, new Vector3(0.36f, 1.1f, 0f), new Vector3(0.16f, 0.34f, 0.16f));
         Part(body, "Head", Mesh.Sphere, skin, new Vector3(0f, 1.62f, 0f), new Vector3(0.38f, 0.38f, 0.38f));
         return body;
+    }
+
+    // Lays an arm capsule from the shoulder to the hand (body and hero share their axes).
+    private static void ReachForHand(Node arm, Vector3 shoulder, Vector3 hand)
+    {
+        arm.LocalPosition = (shoulder + hand) / 2f;
+        arm.LocalRotation = Rotations.FromToRotation(Vector3.UnitY, hand - shoulder);
+        arm.LocalScale = new Vector3(0.16f, Vector3.Distance(shoulder, hand) / 2f, 0.16f);
+    }
+
+    // A weapon fires along its mount's +X, the hand's own; tilt raises the muzzle.
+    private static void Mount(SceneObject hand, ItemType type, float forward, float up, float tilt)
+    {
+        var mount = hand.CreateChild(type + " Mount");
+        mount.Node.LocalPosition = new Vector3(forward, up, 0f);
+        mount.Node.LocalRotation = Rotations.Euler(0f, 0f, tilt);
+        mount.AddComponent(new WeaponHolderType { ItemType = type, Level = 1 });
     }
 
     private static void Part(SceneObject body, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)

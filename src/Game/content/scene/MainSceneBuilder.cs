@@ -18,6 +18,7 @@ public static class MainSceneBuilder
     {
         var scene = new Scene(services);
         var weapons = new WeaponTemplates();
+        HeldWeapons.Register(weapons);
 
         var game = scene.CreateObject("Game");
         var director = game.AddComponent(new GameDirector());

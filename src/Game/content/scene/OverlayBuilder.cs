@@ -33,7 +33,7 @@ public static class OverlayBuilder
             ("RETRY LEVEL", Orange, director.RestartLevel),
             ("RETRY STAGE", Ink, director.RestartStage));
 
-        var newItemPanel = Ui.Fill(canvas.SceneObject, "New Item Panel").SceneObject.AddComponent(new NewItemPanel());
+        var newItemPanel = NewItemPanelBuilder.Build(scene);
         var joystick = BuildJoystick(canvas.SceneObject);
         var loading = LoadingPanelBuilder.Build(canvas.SceneObject);
         return new Overlay(panels, markers, loading, joystick, newItemPanel);
