@@ -41,6 +41,18 @@ internal sealed class Body3DRecord
     /// <summary>The body followed its node in the last step (kinematic by velocity).</summary>
     public bool Posed { get; set; }
 
+    /// <summary>
+    /// The velocity of the pose while posed: the node's last move over the steps it took (a frame
+    /// may hold several steps and move the node once), zero once the pose stands still.
+    /// The body takes it when posing stops.
+    /// </summary>
+    public Vector3 PoseVelocity { get; set; }
+
+    public Vector3 PoseAngularVelocity { get; set; }
+
+    /// <summary>Posed steps in a row in which the node did not move.</summary>
+    public int StillSteps { get; set; }
+
     public int Depth { get; set; }
 
     /// <summary>Records joined to this one by a built joint that keeps the two from colliding.</summary>

@@ -9,6 +9,9 @@ public sealed partial class Physics3DWorld
     private static readonly Comparison<Body3DRecord> ParentsFirst = static (a, b) =>
         a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Id.CompareTo(b.Id);
 
+    /// <summary>Steps without a node move after which a pose counts as standing still (0.1 s at 60 steps/s).</summary>
+    private const int StillPoseSteps = 6;
+
     private readonly List<Body3DRecord> _writeBack = new();
 
     private void RefreshLayers()
@@ -47,13 +50,22 @@ public sealed partial class Physics3DWorld
             if (posed != record.Posed)
             {
                 record.Posed = posed;
-                record.Body.MotionType = posed ? MotionType.Kinematic : MotionType.Dynamic;
-                record.Body.SetActivationState(true);
+                var body = record.Body;
+                body.MotionType = posed ? MotionType.Kinematic : MotionType.Dynamic;
+                body.SetActivationState(true);
+                if (!posed)
+                {
+                    body.Velocity = record.PoseVelocity.ToJitter();
+                    body.AngularVelocity = record.PoseAngularVelocity.ToJitter();
+                }
+                record.PoseVelocity = Vector3.Zero;
+                record.PoseAngularVelocity = Vector3.Zero;
+                record.StillSteps = 0;
             }
             if (posed)
             {
                 settings.DropPendingImpulses();
-                Drive(record, dt);
+                Drive(record, dt, moved);
             }
             else
             {
@@ -106,23 +118,38 @@ public sealed partial class Physics3DWorld
     }
 
     /// <summary>Velocities that carry the kinematic body onto its node's pose within this step.</summary>
-    private static void Drive(Body3DRecord record, float dt)
+    private static void Drive(Body3DRecord record, float dt, bool nodeMoved)
     {
         var body = record.Body;
         var node = record.Owner.Node;
         var inverseDt = 1f / dt;
-        body.Velocity = ((record.BodyPositionFor(node) - body.Position.ToNumerics()) * inverseDt).ToJitter();
+        var velocity = (record.BodyPositionFor(node) - body.Position.ToNumerics()) * inverseDt;
 
         var turn = node.Rotation * Quaternion.Conjugate(body.Orientation.ToNumerics());
         if (turn.W < 0f) turn = Quaternion.Negate(turn);
         var axis = new Vector3(turn.X, turn.Y, turn.Z);
         var sine = axis.Length();
-        body.AngularVelocity = sine < 1e-7f
-            ? JVector.Zero
-            : (axis * (2f * MathF.Atan2(sine, turn.W) / sine * inverseDt)).ToJitter();
+        var angularVelocity = sine < 1e-7f ? Vector3.Zero : axis * (2f * MathF.Atan2(sine, turn.W) / sine * inverseDt);
+
+        body.Velocity = velocity.ToJitter();
+        body.AngularVelocity = angularVelocity.ToJitter();
         // A sleeping body would not move by its velocity.
-        if (!body.IsActive && (body.Velocity != JVector.Zero || body.AngularVelocity != JVector.Zero)) body.SetActivationState(true);
+        if (!body.IsActive && (velocity != Vector3.Zero || angularVelocity != Vector3.Zero)) body.SetActivationState(true);
         record.SyncedPoseVersion = node.PoseVersion;
+
+        if (nodeMoved)
+        {
+            // A frame of several steps moves the node once: spread the motion over the steps it took.
+            var steps = record.StillSteps < StillPoseSteps ? record.StillSteps + 1 : 1;
+            record.PoseVelocity = velocity / steps;
+            record.PoseAngularVelocity = angularVelocity / steps;
+            record.StillSteps = 0;
+        }
+        else if (++record.StillSteps >= StillPoseSteps)
+        {
+            record.PoseVelocity = Vector3.Zero;
+            record.PoseAngularVelocity = Vector3.Zero;
+        }
     }
 
     private static int DepthOf(Node node)

@@ -35,6 +35,7 @@ public sealed partial class Physics3DWorld : SceneSystem
         };
         _world.BroadPhaseFilter = new LayerFilter3D(this);
         _rayFilter = AcceptsRayProxy;
+        _recordContact = RecordContact;
     }
 
     public override int Order => 10;
@@ -71,6 +72,7 @@ public sealed partial class Physics3DWorld : SceneSystem
         SyncBeforeStep(fixedDeltaTime);
         BuildJoints();
         _world.Step(fixedDeltaTime, multiThread: false);
+        _lastArbiter = null;
         WriteBack();
         UpdateTriggers();
         Dispatch();
@@ -185,6 +187,7 @@ public sealed partial class Physics3DWorld : SceneSystem
             Layer = owner.Layer,
         };
         body.Tag = record;
+        body.BeginCollide += _recordContact;
         body.Position = node.Position.ToJitter();
         body.Orientation = node.Rotation.ToJitter();
         _records.Add(record);
@@ -194,6 +197,8 @@ public sealed partial class Physics3DWorld : SceneSystem
     private void DestroyRecord(Body3DRecord record)
     {
         TearDownJointsOf(record);
+        ForgetShapes(record);
+        record.Body.BeginCollide -= _recordContact;
         _world.Remove(record.Body);
         _records.Remove(record);
         if (record.Trigger == null) _solidRecords.Remove(record.Owner);
@@ -206,6 +211,7 @@ public sealed partial class Physics3DWorld : SceneSystem
     private void RebuildShapes(Body3DRecord record)
     {
         var body = record.Body;
+        ForgetShapes(record);
         body.ClearShapes(MassInertiaUpdateMode.Preserve);
         var scale = record.SyncedScale;
         _shapeBuffer.Clear();
@@ -227,6 +233,7 @@ public sealed partial class Physics3DWorld : SceneSystem
             var rotation = JMatrix.CreateFromQuaternion(collider.Rotation.ToJitter());
             var placed = new ColliderShape3D(collider, record, shape, (centre - record.CentreOfMass).ToJitter(), rotation);
             body.AddShape(placed, MassInertiaUpdateMode.Preserve);
+            _shapesById.Add(placed.ShapeId, placed);
         }
         _shapeBuffer.Clear();
 
@@ -238,6 +245,11 @@ public sealed partial class Physics3DWorld : SceneSystem
         body.Orientation = node.Rotation.ToJitter();
         record.SyncedPoseVersion = node.PoseVersion;
         ApplyBodySettings(record);
+    }
+
+    private void ForgetShapes(Body3DRecord record)
+    {
+        foreach (var shape in record.Body.Shapes) _shapesById.Remove(shape.ShapeId);
     }
 
     private readonly List<(Collider3D Collider, RigidBodyShape Shape, Vector3 Centre)> _shapeBuffer = new();

@@ -90,7 +90,8 @@ public sealed class RigidBody3D : Component
 
     /// <summary>
     /// Metres per second, of the centre of mass. Setting it replaces the velocity outright, dropping
-    /// pushes not yet applied and the library's pending gravity; frozen axes stay at zero.
+    /// pushes not yet applied and the library's pending gravity; frozen axes stay at zero. On a posed
+    /// body it sets the velocity the body will leave its pose with.
     /// </summary>
     public Vector3 Velocity
     {
@@ -100,6 +101,7 @@ public sealed class RigidBody3D : Component
             _velocity = Mask(value, shift: 0);
             _pendingImpulses.Clear();
             if (Record == null) return;
+            if (Record.Posed) Record.PoseVelocity = _velocity;
             var body = Record.Body;
             body.Velocity = _velocity.ToJitter();
             // The library applies forces and gravity one step late; what is pending would move the body anyway.
@@ -116,6 +118,7 @@ public sealed class RigidBody3D : Component
         {
             _angularVelocity = Mask(value, shift: 3);
             if (Record == null) return;
+            if (Record.Posed) Record.PoseAngularVelocity = _angularVelocity;
             var body = Record.Body;
             body.AngularVelocity = _angularVelocity.ToJitter();
             body.Data.DeltaAngularVelocity = default;

@@ -52,6 +52,9 @@ internal sealed class Physics3DLog : Behaviour
     public List<Collider3D> Entered { get; } = new();
     public List<Collider3D> Exited { get; } = new();
     public List<RigidBody3D?> EnteredBodies { get; } = new();
+    public List<Contact3D> Contacts { get; } = new();
+
+    protected internal override void OnContactBegin3D(Contact3D contact) => Contacts.Add(contact);
 
     protected internal override void OnTriggerEnter3D(Collider3D other)
     {

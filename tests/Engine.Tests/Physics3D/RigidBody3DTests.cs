@@ -18,6 +18,30 @@ public class RigidBody3DTests
         Assert.True(ball.GetComponent<RigidBody3D>()!.Velocity.Length() < 0.05f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SphereDroppedOnTheFloor_ReportsAContactWhoseNormalPointsUpToTheSphereAndDownToTheFloor(bool floorFirst)
+    {
+        var scene = Physics3DScene.Create();
+        var floor = floorFirst ? scene.Floor() : null;
+        var ball = scene.Sphere("Ball", new Vector3(1f, 1f, 0f), 0.25f);
+        floor ??= scene.Floor();
+        var floorLog = floor.AddComponent<Physics3DLog>();
+        var ballLog = ball.AddComponent<Physics3DLog>();
+
+        scene.Run(2f);
+
+        var ballContact = Assert.Single(ballLog.Contacts);
+        var floorContact = Assert.Single(floorLog.Contacts);
+        Assert.Same(floor, ballContact.Other);
+        Assert.Same(ball, floorContact.Other);
+        Assert.Equal(1f, ballContact.Normal.Y, 2);
+        Assert.Equal(-1f, floorContact.Normal.Y, 2);
+        Assert.Equal(1f, ballContact.Point.X, 1);
+        Assert.Equal(0f, ballContact.Point.Y, 1);
+    }
+
     [Fact]
     public void FreezingZ_KeepsZConstant_UnderAnOffAxisImpulse()
     {
@@ -101,6 +125,28 @@ public class RigidBody3DTests
         Assert.False(body.IsPosed);
         Assert.Equal(3f, hand.Node.Position.X, 1);
         Assert.True(hand.Node.Position.Y < 2f);
+    }
+
+    [Fact]
+    public void PosedBodyInFramesOfTwoSteps_LeavesItsPoseWithThePoseVelocity()
+    {
+        var scene = Physics3DScene.Create();
+        scene.World().Gravity = Vector3.Zero;
+        var rig = scene.CreateObject("Rig");
+        var driver = rig.AddComponent<TestPoseDriver>();
+        var hand = scene.Sphere("Hand", Vector3.Zero, 0.1f);
+        hand.Node.SetParent(rig.Node);
+        var body = hand.GetComponent<RigidBody3D>()!;
+
+        for (var i = 0; i < 20; i++)
+        {
+            hand.Node.Position += new Vector3(0.1f, 0f, 0f);
+            scene.Step(2f * Physics3DScene.Step);
+        }
+        driver.Enabled = false;
+        scene.Step(Physics3DScene.Step);
+
+        Assert.Equal(3f, body.Velocity.X, 2);
     }
 
     [Fact]
