@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -20,6 +21,9 @@ public abstract class Collider2D : Component
 
     internal Body2DRecord? Record { get; set; }
     internal List<Fixture> Fixtures { get; } = new();
+
+    /// <summary>Overlap proxies of each fixture's pieces, in the order of <see cref="Fixtures"/>.</summary>
+    internal List<DistanceProxy[]> Proxies { get; } = new();
 
     /// <summary>A trigger senses overlaps and reports them, but never pushes or blocks. Switchable at any time.</summary>
     public bool IsTrigger

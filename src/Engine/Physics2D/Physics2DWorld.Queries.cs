@@ -15,6 +15,8 @@ public sealed partial class Physics2DWorld
     private readonly RayCastReportFixtureDelegate _rayCallback;
     private readonly QueryReportFixtureDelegate _overlapCallback;
     private readonly CircleShape _probeCircle = new(1f, 0f);
+    private DistanceProxy _probeCircleProxy;
+    private float _probeCircleProxyRadius = -1f;
     private int _queryMask;
     private float _rayLength;
     private bool _rayHasHit;
@@ -55,7 +57,13 @@ public sealed partial class Physics2DWorld
     {
         results.Clear();
         if (!(radius >= 0f)) return 0;
-        _probeCircle.Radius = Math.Max(radius, 1e-6f);
+        var probeRadius = Math.Max(radius, 1e-6f);
+        if (_probeCircleProxyRadius != probeRadius)
+        {
+            _probeCircle.Radius = probeRadius;
+            _probeCircleProxy = new DistanceProxy(_probeCircle, 0);
+            _probeCircleProxyRadius = probeRadius;
+        }
         _circleTransform = new AetherTransform(centre.ToAether(), 0f);
         _queryMask = layerMask;
         _overlapResults = results;
@@ -82,9 +90,10 @@ public sealed partial class Physics2DWorld
         var results = _overlapResults!;
         if (fixture.Tag is not Collider2D collider || !Accepts(collider) || results.Contains(collider)) return true;
         fixture.Body.GetTransform(out var transform);
-        for (var child = 0; child < fixture.Shape.ChildCount; child++)
+        var proxies = collider.Proxies[collider.Fixtures.IndexOf(fixture)];
+        for (var child = 0; child < proxies.Length; child++)
         {
-            if (!Collision.TestOverlap(_probeCircle, 0, fixture.Shape, child, ref _circleTransform, ref transform)) continue;
+            if (!ShapeOverlap.Test(_probeCircleProxy, _circleTransform, proxies[child], transform)) continue;
             results.Add(collider);
             break;
         }

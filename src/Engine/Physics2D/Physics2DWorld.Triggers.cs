@@ -17,8 +17,7 @@ public sealed partial class Physics2DWorld
     private List<TriggerPair2D> _overlapListNow = new();
 
     private Collider2D? _probeTrigger;
-    private Fixture? _probeFixture;
-    private int _probeChild;
+    private DistanceProxy _probeProxy;
     private AetherTransform _probeTransform;
 
     private void UpdateTriggers()
@@ -33,19 +32,20 @@ public sealed partial class Physics2DWorld
             if (record.BodyType == BodyType2D.Static && record.Owner.Node.PoseVersion != record.SyncedPoseVersion) Teleport(record);
             record.Body.GetTransform(out _probeTransform);
             _probeTrigger = trigger;
-            foreach (var fixture in trigger.Fixtures)
+            for (var f = 0; f < trigger.Fixtures.Count; f++)
             {
-                _probeFixture = fixture;
-                for (var child = 0; child < fixture.Shape.ChildCount; child++)
+                var shape = trigger.Fixtures[f].Shape;
+                var proxies = trigger.Proxies[f];
+                for (var child = 0; child < proxies.Length; child++)
                 {
-                    _probeChild = child;
-                    fixture.Shape.ComputeAABB(out var box, ref _probeTransform, child);
+                    _probeProxy = proxies[child];
+                    shape.ComputeAABB(out var box, ref _probeTransform, child);
                     _world.QueryAABB(_triggerCallback, ref box);
                 }
             }
         }
         _probeTrigger = null;
-        _probeFixture = null;
+        _probeProxy = default;
 
         foreach (var pair in _overlapListNow)
             if (!_overlaps.Contains(pair)) _events.Add(PhysicsEvent2D.Trigger(PhysicsEventKind2D.TriggerEnter, pair.Trigger, pair.Other));
@@ -65,10 +65,10 @@ public sealed partial class Physics2DWorld
         if (_overlapsNow.Contains(pair)) return true;
 
         other.Record.Body.GetTransform(out var otherTransform);
-        var shape = _probeFixture!.Shape;
-        for (var child = 0; child < fixture.Shape.ChildCount; child++)
+        var proxies = other.Proxies[other.Fixtures.IndexOf(fixture)];
+        for (var child = 0; child < proxies.Length; child++)
         {
-            if (!Collision.TestOverlap(shape, _probeChild, fixture.Shape, child, ref _probeTransform, ref otherTransform)) continue;
+            if (!ShapeOverlap.Test(_probeProxy, _probeTransform, proxies[child], otherTransform)) continue;
             _overlapsNow.Add(pair);
             _overlapListNow.Add(pair);
             break;

@@ -213,6 +213,7 @@ public sealed partial class Physics2DWorld : SceneSystem
             fixture.Restitution = collider.Bounciness;
             ApplyFilter(collider, fixture);
             collider.Fixtures.Add(fixture);
+            collider.Proxies.Add(ShapeOverlap.ProxiesOf(fixture.Shape));
         }
         _shapeBuffer.Clear();
     }
@@ -222,6 +223,7 @@ public sealed partial class Physics2DWorld : SceneSystem
         var body = collider.Record!.Body;
         foreach (var fixture in collider.Fixtures) body.Remove(fixture);
         collider.Fixtures.Clear();
+        collider.Proxies.Clear();
     }
 
     /// <summary>Layer bit as category; the matrix row as the mask, or nothing for a trigger, whose overlaps are our own pass.</summary>

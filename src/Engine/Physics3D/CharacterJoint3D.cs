@@ -10,6 +10,7 @@ namespace Engine.Physics3D;
 /// axis runs along the bone (node-local, normally towards the next bone); the bone may swing up to
 /// <see cref="SwingLimit"/> degrees away from the direction it had when the joint was built, and
 /// twist about it between <see cref="LowTwistLimit"/> and <see cref="HighTwistLimit"/> degrees.
+/// The axis and limits are read when the joint is built.
 /// </summary>
 public sealed class CharacterJoint3D : Joint3D
 {

@@ -50,14 +50,14 @@ public abstract class Collider3D : Component
     public float Friction
     {
         get => _friction;
-        set { _friction = Math.Max(0f, value); Rejoin(); }
+        set { _friction = Math.Max(0f, value); if (Record != null) Physics3DWorld.ApplySurface(Record); }
     }
 
     /// <summary>Restitution from 0 to 1 of the body this collider belongs to (its first solid collider decides).</summary>
     public float Bounciness
     {
         get => _bounciness;
-        set { _bounciness = Math.Clamp(value, 0f, 1f); Rejoin(); }
+        set { _bounciness = Math.Clamp(value, 0f, 1f); if (Record != null) Physics3DWorld.ApplySurface(Record); }
     }
 
     public bool IsInWorld => Record != null;
@@ -68,7 +68,8 @@ public abstract class Collider3D : Component
     /// <summary>The shape centred on the collider's own origin, sizes scaled by <paramref name="scale"/> (absolute node scale).</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
-    /// <summary>Leaves and joins again after a setting that shapes the body changed.</summary>
+    /// <summary>Leaves and joins again after a setting that shapes the body changed; joints on the
+    /// body come apart and are built again from the pose of the next step.</summary>
     protected void Rejoin()
     {
         var world = Record?.World;

@@ -9,6 +9,7 @@ namespace Engine.Physics3D;
 /// A hinge about <see cref="Axis"/> (node-local) with a range from <see cref="MinAngle"/> to
 /// <see cref="MaxAngle"/> degrees, measured from the pose when the joint was built; for elbows and
 /// knees. With the axis along a figure's right, positive angles swing the bone towards the figure's back.
+/// The axis and range are read when the joint is built.
 /// </summary>
 public sealed class HingeJoint3D : Joint3D
 {

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Engine.Physics3D;
 
 /// <summary>
-/// The recipe for a stable humanoid ragdoll: eleven bodies (boxes for pelvis and torso, a sphere
-/// for the head, capsules for the limbs), character joints at spine, neck, shoulders and hips, and
+/// The recipe for a stable humanoid ragdoll: eleven bodies (boxes for pelvis, torso and head,
+/// capsules for the limbs), character joints at spine, neck, shoulders and hips, and
 /// hinges at elbows and knees, with limits that look human. Sizes follow the rig's own proportions;
 /// masses split <c>totalMass</c> as a person's do. Jointed parts do not collide with each other;
 /// other pairs do, so that limbs cannot sink through the torso and get trapped there. Limits

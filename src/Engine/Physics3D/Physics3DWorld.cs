@@ -62,9 +62,6 @@ public sealed partial class Physics3DWorld : SceneSystem
 
     public int BodyCount => _records.Count;
 
-    /// <summary>The library world, for tuning experiments in tests and benchmarks.</summary>
-    internal World Library => _world;
-
     /// <summary>Fixed step only: runs one physics step of <paramref name="fixedDeltaTime"/> seconds and dispatches its reports.</summary>
     protected internal override void OnFixedStep(float fixedDeltaTime)
     {
@@ -237,14 +234,20 @@ public sealed partial class Physics3DWorld : SceneSystem
         }
         _shapeBuffer.Clear();
 
-        var first = record.Colliders.Count > 0 ? record.Colliders[0] : null;
-        body.Friction = first?.Friction ?? 0.5f;
-        body.Restitution = first?.Bounciness ?? 0f;
+        ApplySurface(record);
         var node = record.Owner.Node;
         body.Position = record.BodyPositionFor(node).ToJitter();
         body.Orientation = node.Rotation.ToJitter();
         record.SyncedPoseVersion = node.PoseVersion;
         ApplyBodySettings(record);
+    }
+
+    /// <summary>The library keeps one surface per body: its first collider's.</summary>
+    internal static void ApplySurface(Body3DRecord record)
+    {
+        var first = record.Colliders.Count > 0 ? record.Colliders[0] : null;
+        record.Body.Friction = first?.Friction ?? 0.5f;
+        record.Body.Restitution = first?.Bounciness ?? 0f;
     }
 
     private void ForgetShapes(Body3DRecord record)

@@ -66,6 +66,26 @@ public class RigidBody3DTests
         Assert.Equal(0f, body.Velocity.Z);
     }
 
+    [Theory]
+    [InlineData(CollisionDetection3D.Continuous)]
+    [InlineData(CollisionDetection3D.ContinuousDynamic)]
+    public void FastSmallBodyWithContinuousDetection_DoesNotPassThroughAThinWall(CollisionDetection3D mode)
+    {
+        var scene = Physics3DScene.Create();
+        scene.World().Gravity = Vector3.Zero;
+        var wall = scene.CreateObject("Wall");
+        wall.Node.Position = new Vector3(0f, 0f, 5f);
+        wall.AddComponent(new BoxCollider3D { Size = new Vector3(3f, 3f, 0.02f) });
+        var pellet = scene.Sphere("Pellet", new Vector3(0f, 0f, 0.3f), 0.05f, mass: 0.01f);
+        var body = pellet.GetComponent<RigidBody3D>()!;
+        body.CollisionDetection = mode;
+        body.Velocity = new Vector3(0f, 0f, 100f);
+
+        scene.Run(0.5f);
+
+        Assert.True(pellet.Node.Position.Z < 5f, $"the pellet ended at z = {pellet.Node.Position.Z}");
+    }
+
     [Fact]
     public void GravitySwitchedOffWithVelocityZeroed_StopsTheBodyAtOnce()
     {
