@@ -51,7 +51,7 @@ public class BodyMotionTests
         scene.World().Gravity = Vector2.Zero;
         var wall = scene.Box("Wall", new Vector2(5f, 0f), new Vector2(0.2f, 3f), wallType);
         if (wallType == BodyType2D.Dynamic) wall.GetComponent<RigidBody2D>()!.Mass = 1000f;
-        var bullet = scene.Ball("Bullet", Vector2.Zero, 0.05f);
+        var bullet = scene.Ball("Bullet", new Vector2(0.45f, 0f), 0.05f);
         var body = bullet.GetComponent<RigidBody2D>()!;
         body.ContinuousCollision = true;
         body.Mass = 0.05f;
