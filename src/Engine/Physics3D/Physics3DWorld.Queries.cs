@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Cameras;
 using Jitter2.Collision;
 
 namespace Engine.Physics3D;
@@ -31,6 +32,28 @@ public sealed partial class Physics3DWorld
         if (!found || proxy is not ColliderShape3D shape) return false;
         hit = new RayHit3D(shape.Collider, origin + unit * distance, normal.ToNumerics(), distance);
         return true;
+    }
+
+    /// <summary>The unlimited ray cast along <paramref name="ray"/>.</summary>
+    public bool RayCast(Ray ray, out RayHit3D hit, int layerMask = PhysicsLayers.DefaultQueryMask) =>
+        RayCast(ray.Origin, ray.Direction, out hit, float.PositiveInfinity, layerMask);
+
+    public bool RayCast(Ray ray, out RayHit3D hit, float maxDistance, int layerMask = PhysicsLayers.DefaultQueryMask) =>
+        RayCast(ray.Origin, ray.Direction, out hit, maxDistance, layerMask);
+
+    /// <summary>
+    /// The unlimited ray cast from the main camera through <paramref name="screenPoint"/> (pixels,
+    /// origin at the lower-left corner). False when the scene has no main camera.
+    /// </summary>
+    public bool RayCastFromMainCamera(Vector2 screenPoint, out RayHit3D hit, int layerMask = PhysicsLayers.DefaultQueryMask)
+    {
+        var camera = Scene.FindSystem<CameraSystem>()?.Main;
+        if (camera == null)
+        {
+            hit = default;
+            return false;
+        }
+        return RayCast(camera.ScreenPointToRay(screenPoint), out hit, layerMask);
     }
 
     private bool AcceptsRayProxy(IDynamicTreeProxy proxy) =>

@@ -90,6 +90,29 @@ public class TriggerAndQueryTests
     }
 
     [Fact]
+    public void RayFromTheMainCameraThroughAScreenPoint_HitsWhatThatPixelShows()
+    {
+        var scene = Physics3DScene.Create();
+        scene.Screen.Width = 540;
+        scene.Screen.Height = 960;
+        var eye = scene.CreateObject("Camera");
+        eye.Node.Position = new Vector3(0f, 0f, -10f);
+        eye.AddComponent(new Engine.Cameras.Camera { IsMain = true });
+        var plane = Wall(scene, "HitPlane", 0f, 14);
+        plane.GetComponent<BoxCollider3D>()!.Size = new Vector3(40f, 40f, 0.1f);
+        scene.Run(Physics3DScene.Step);
+        var world = scene.World();
+
+        Assert.True(world.RayCastFromMainCamera(new Vector2(270f, 480f), out var centre, PhysicsLayers.Mask(14)));
+        Assert.Same(plane, centre.SceneObject);
+        Assert.Equal(Vector3.Zero.X, centre.Point.X, 3);
+        Assert.Equal(Vector3.Zero.Y, centre.Point.Y, 3);
+        Assert.True(world.RayCastFromMainCamera(new Vector2(540f, 960f), out var corner, PhysicsLayers.Mask(14)));
+        Assert.True(corner.Point.X > 0.5f && corner.Point.Y > 0.5f, "the upper right pixel looks up and right");
+        Assert.False(world.RayCastFromMainCamera(new Vector2(270f, 480f), out _, PhysicsLayers.Mask(13)));
+    }
+
+    [Fact]
     public void DeactivatedCollider_LeavesTheWorldAtOnce()
     {
         var scene = Physics3DScene.Create();
