@@ -1,0 +1,91 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace Engine.Physics2D;
+
+public sealed partial class Physics2DWorld
+{
+    // The library makes no contact at all between two non-dynamic bodies, sensors included, so a
+    // static trigger riding a moving node would never notice a kinematic collider. Every trigger
+    // overlap is therefore our own pass after the step, against solid colliders of any body type.
+    private readonly List<Collider2D> _triggers = new();
+    private readonly QueryReportFixtureDelegate _triggerCallback;
+    private HashSet<TriggerPair2D> _overlaps = new();
+    private HashSet<TriggerPair2D> _overlapsNow = new();
+    private List<TriggerPair2D> _overlapList = new();
+    private List<TriggerPair2D> _overlapListNow = new();
+
+    private Collider2D? _probeTrigger;
+    private DistanceProxy _probeProxy;
+    private AetherTransform _probeTransform;
+
+    private void UpdateTriggers()
+    {
+        _overlapsNow.Clear();
+        _overlapListNow.Clear();
+        for (var i = 0; i < _triggers.Count; i++)
+        {
+            var trigger = _triggers[i];
+            var record = trigger.Record!;
+            // A trigger on a node that the write-back (or the other world) just moved must test where it is now.
+            if (record.BodyType == BodyType2D.Static && record.Owner.Node.PoseVersion != record.SyncedPoseVersion) Teleport(record);
+            record.Body.GetTransform(out _probeTransform);
+            _probeTrigger = trigger;
+            for (var f = 0; f < trigger.Fixtures.Count; f++)
+            {
+                var shape = trigger.Fixtures[f].Shape;
+                var proxies = trigger.Proxies[f];
+                for (var child = 0; child < proxies.Length; child++)
+                {
+                    _probeProxy = proxies[child];
+                    shape.ComputeAABB(out var box, ref _probeTransform, child);
+                    _world.QueryAABB(_triggerCallback, ref box);
+                }
+            }
+        }
+        _probeTrigger = null;
+        _probeProxy = default;
+
+        foreach (var pair in _overlapListNow)
+            if (!_overlaps.Contains(pair)) _events.Add(PhysicsEvent2D.Trigger(PhysicsEventKind2D.TriggerEnter, pair.Trigger, pair.Other));
+        foreach (var pair in _overlapList)
+            if (!_overlapsNow.Contains(pair)) _events.Add(PhysicsEvent2D.Trigger(PhysicsEventKind2D.TriggerExit, pair.Trigger, pair.Other));
+
+        (_overlaps, _overlapsNow) = (_overlapsNow, _overlaps);
+        (_overlapList, _overlapListNow) = (_overlapListNow, _overlapList);
+    }
+
+    private bool OnTriggerCandidate(Fixture fixture)
+    {
+        var trigger = _probeTrigger!;
+        if (fixture.Tag is not Collider2D other || other.IsTrigger || other.Record == trigger.Record) return true;
+        if (!CollisionMatrix.Collides(trigger.Record!.Layer, other.Record!.Layer)) return true;
+        var pair = new TriggerPair2D(trigger, other);
+        if (_overlapsNow.Contains(pair)) return true;
+
+        other.Record.Body.GetTransform(out var otherTransform);
+        var proxies = other.Proxies[other.Fixtures.IndexOf(fixture)];
+        for (var child = 0; child < proxies.Length; child++)
+        {
+            if (!ShapeOverlap.Test(_probeProxy, _probeTransform, proxies[child], otherTransform)) continue;
+            _overlapsNow.Add(pair);
+            _overlapListNow.Add(pair);
+            break;
+        }
+        return true;
+    }
+
+    /// <summary>A collider leaving the world, or turning solid or trigger, ends its overlaps: the other side hears an exit.</summary>
+    private void EndTriggerPairs(Collider2D collider)
+    {
+        for (var i = _overlapList.Count - 1; i >= 0; i--)
+        {
+            var pair = _overlapList[i];
+            if (!pair.Involves(collider)) continue;
+            _overlapList.RemoveAt(i);
+            _overlaps.Remove(pair);
+            _events.Add(PhysicsEvent2D.Trigger(PhysicsEventKind2D.TriggerExit, pair.Trigger, pair.Other));
+        }
+    }
+}

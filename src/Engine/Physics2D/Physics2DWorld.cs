@@ -1,0 +1,245 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Engine.Physics2D;
+
+/// <summary>
+/// The scene's 2D physics world in the x-y plane (world units, seconds, kilograms, radians; +y up),
+/// got with <c>scene.GetSystem&lt;Physics2DWorld&gt;()</c>. Bodies and colliders join it by being
+/// enabled. Each fixed step (after the behaviours' fixed-step hooks): static and kinematic bodies
+/// follow their nodes, dynamic bodies moved by game code take their node's pose, the library steps,
+/// dynamic bodies write their pose back (keeping the node's z), the trigger overlap pass runs, and
+/// then the step's contact and trigger reports are dispatched to the behaviours of the objects
+/// involved. No game code runs inside the library's step, so handlers may create, move, re-parent,
+/// retype and destroy objects freely.
+/// </summary>
+public sealed partial class Physics2DWorld : SceneSystem
+{
+    private readonly World _world;
+    private readonly List<Body2DRecord> _records = new();
+    private readonly Dictionary<SceneObject, Body2DRecord> _recordsByObject = new();
+    private readonly List<Shape> _shapeBuffer = new();
+    private int _nextRecordId;
+
+    public Physics2DWorld()
+    {
+        _world = new World(new AetherVector2(0f, -9.81f));
+        _world.ContactManager.BeginContact = RecordContact;
+        _rayCallback = OnRayHit;
+        _overlapCallback = OnOverlapCandidate;
+        _triggerCallback = OnTriggerCandidate;
+    }
+
+    /// <summary>After the 3D world, so that 2D colliders riding on ragdoll nodes see this step's poses.</summary>
+    public override int Order => 20;
+
+    /// <summary>World units per second squared; (0, -9.81) unless changed.</summary>
+    public Vector2 Gravity
+    {
+        get => _world.Gravity.ToNumerics();
+        set => _world.Gravity = value.ToAether();
+    }
+
+    /// <summary>Which layers collide and sense each other. Changes apply from the next step.</summary>
+    public CollisionMatrix CollisionMatrix { get; } = new();
+
+    /// <summary>Whether ray casts and overlaps return trigger colliders too (they do unless changed).</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Objects with a body or a collider in the world.</summary>
+    public int BodyCount => _records.Count;
+
+    /// <summary>Fixed step only: runs one physics step of <paramref name="fixedDeltaTime"/> seconds and dispatches its reports.</summary>
+    protected internal override void OnFixedStep(float fixedDeltaTime)
+    {
+        RefreshFilters();
+        SyncBeforeStep(fixedDeltaTime);
+        _world.Step(fixedDeltaTime);
+        WriteBack();
+        UpdateTriggers();
+        Dispatch();
+    }
+
+    internal void AddBody(RigidBody2D body)
+    {
+        if (body.Record != null) return;
+        var record = GetOrCreateRecord(body.SceneObject);
+        record.RigidBody = body;
+        body.Record = record;
+        ApplyBodySettings(record);
+        record.Body.LinearVelocity = body.StoredVelocity.ToAether();
+        record.Body.AngularVelocity = body.StoredAngularVelocity;
+    }
+
+    internal void RemoveBody(RigidBody2D body)
+    {
+        var record = body.Record;
+        if (record == null) return;
+        body.StoreVelocity(record.Body.LinearVelocity.ToNumerics(), record.Body.AngularVelocity);
+        body.Record = null;
+        record.RigidBody = null;
+        if (record.IsEmpty) DestroyRecord(record);
+        else ApplyBodySettings(record);
+    }
+
+    internal void AddCollider(Collider2D collider)
+    {
+        if (collider.Record != null) return;
+        var record = GetOrCreateRecord(collider.SceneObject);
+        record.Colliders.Add(collider);
+        collider.Record = record;
+        CreateFixtures(collider);
+        ApplyMass(record);
+        if (collider.IsTrigger) _triggers.Add(collider);
+    }
+
+    internal void RemoveCollider(Collider2D collider)
+    {
+        var record = collider.Record;
+        if (record == null) return;
+        EndTriggerPairs(collider);
+        _triggers.Remove(collider);
+        DestroyFixtures(collider);
+        record.Colliders.Remove(collider);
+        collider.Record = null;
+        if (record.IsEmpty) DestroyRecord(record);
+        else ApplyMass(record);
+    }
+
+    internal void RebuildCollider(Collider2D collider)
+    {
+        if (collider.Record == null) return;
+        DestroyFixtures(collider);
+        CreateFixtures(collider);
+        ApplyMass(collider.Record);
+    }
+
+    internal void OnTriggerFlagChanged(Collider2D collider)
+    {
+        var record = collider.Record;
+        if (record == null) return;
+        EndTriggerPairs(collider);
+        if (collider.IsTrigger) _triggers.Add(collider);
+        else _triggers.Remove(collider);
+        foreach (var fixture in collider.Fixtures)
+        {
+            fixture.IsSensor = collider.IsTrigger;
+            ApplyFilter(collider, fixture);
+        }
+        ApplyMass(record);
+    }
+
+    /// <summary>Carries the body component's settings (or, without one, the static default) into the library body.</summary>
+    internal void ApplyBodySettings(Body2DRecord record)
+    {
+        var body = record.Body;
+        var settings = record.RigidBody;
+        var type = ToLibrary(record.BodyType);
+        if (body.BodyType != type)
+        {
+            body.BodyType = type;
+            record.Driven = false;
+        }
+        if (settings != null)
+        {
+            body.IsBullet = settings.ContinuousCollision;
+            body.FixedRotation = settings.FreezeRotation;
+            body.LinearDamping = settings.LinearDamping;
+            body.AngularDamping = settings.AngularDamping;
+            body.SleepingAllowed = settings.CanSleep;
+            // The library knows gravity on or off only; other scales add their own force each step.
+            body.IgnoreGravity = settings.GravityScale != 1f;
+        }
+        ApplyMass(record);
+        if (type == BodyType.Dynamic) body.Awake = true;
+    }
+
+    /// <summary>Spreads the body's mass over its solid shapes by area; triggers weigh nothing.</summary>
+    internal void ApplyMass(Body2DRecord record)
+    {
+        var body = record.Body;
+        var mass = record.RigidBody?.Mass ?? 1f;
+        var solidArea = 0f;
+        foreach (var collider in record.Colliders)
+        {
+            if (collider.IsTrigger) continue;
+            foreach (var fixture in collider.Fixtures) solidArea += fixture.Shape.MassData.Area;
+        }
+        var density = solidArea > 1e-9f ? mass / solidArea : 0f;
+        foreach (var collider in record.Colliders)
+            foreach (var fixture in collider.Fixtures)
+                fixture.Shape.Density = collider.IsTrigger ? 0f : density;
+        body.ResetMassData();
+        if (body.BodyType == BodyType.Dynamic && density == 0f) body.Mass = mass;
+    }
+
+    private Body2DRecord GetOrCreateRecord(SceneObject owner)
+    {
+        if (_recordsByObject.TryGetValue(owner, out var existing)) return existing;
+        var node = owner.Node;
+        var body = _world.CreateBody(node.Position.XY().ToAether(), AetherMath.PlanarAngle(node), BodyType.Static);
+        var record = new Body2DRecord(this, owner, body, _nextRecordId++)
+        {
+            SyncedPoseVersion = node.PoseVersion,
+            SyncedScale = node.LossyScale.XY(),
+            Layer = owner.Layer,
+        };
+        body.Tag = record;
+        _records.Add(record);
+        _recordsByObject.Add(owner, record);
+        return record;
+    }
+
+    private void DestroyRecord(Body2DRecord record)
+    {
+        _world.Remove(record.Body);
+        _records.Remove(record);
+        _recordsByObject.Remove(record.Owner);
+    }
+
+    private void CreateFixtures(Collider2D collider)
+    {
+        var record = collider.Record!;
+        _shapeBuffer.Clear();
+        collider.CreateShapes(record.SyncedScale, _shapeBuffer);
+        foreach (var shape in _shapeBuffer)
+        {
+            var fixture = record.Body.CreateFixture(shape);
+            fixture.Tag = collider;
+            fixture.IsSensor = collider.IsTrigger;
+            fixture.Friction = collider.Friction;
+            fixture.Restitution = collider.Bounciness;
+            ApplyFilter(collider, fixture);
+            collider.Fixtures.Add(fixture);
+            collider.Proxies.Add(ShapeOverlap.ProxiesOf(fixture.Shape));
+        }
+        _shapeBuffer.Clear();
+    }
+
+    private static void DestroyFixtures(Collider2D collider)
+    {
+        var body = collider.Record!.Body;
+        foreach (var fixture in collider.Fixtures) body.Remove(fixture);
+        collider.Fixtures.Clear();
+        collider.Proxies.Clear();
+    }
+
+    /// <summary>Layer bit as category; the matrix row as the mask, or nothing for a trigger, whose overlaps are our own pass.</summary>
+    private void ApplyFilter(Collider2D collider, Fixture fixture)
+    {
+        var layer = collider.Record!.Layer;
+        var category = (Category)(1 << layer);
+        var collidesWith = collider.IsTrigger ? Category.None : (Category)CollisionMatrix.CollisionMask(layer);
+        if (fixture.CollisionCategories != category) fixture.CollisionCategories = category;
+        if (fixture.CollidesWith != collidesWith) fixture.CollidesWith = collidesWith;
+    }
+
+    private static BodyType ToLibrary(BodyType2D type) => type switch
+    {
+        BodyType2D.Kinematic => BodyType.Kinematic,
+        BodyType2D.Static => BodyType.Static,
+        _ => BodyType.Dynamic,
+    };
+}

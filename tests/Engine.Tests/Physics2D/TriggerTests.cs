@@ -1,0 +1,108 @@
+using System.Numerics;
+using Engine.Physics2D;
+
+namespace Engine.Tests.Physics2D;
+
+public class TriggerTests
+{
+    [Fact]
+    public void StaticTriggerReparentedUnderAMovingNode_ReportsEnteringAKinematicCollider()
+    {
+        var scene = Physics2DScene.Create();
+        var carrier = scene.CreateObject("Carrier");
+        var sensor = scene.Box("Sensor", new Vector2(-3f, 0f), new Vector2(0.5f, 0.5f), BodyType2D.Static);
+        sensor.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        var target = scene.Box("Target", new Vector2(0f, 0f), new Vector2(0.5f, 0.5f), BodyType2D.Kinematic);
+        var sensorLog = sensor.AddComponent<Physics2DLog>();
+        var targetLog = target.AddComponent<Physics2DLog>();
+        scene.Run(0.2f);
+
+        sensor.Node.SetParent(carrier.Node);
+        for (var i = 0; i < 60; i++)
+        {
+            carrier.Node.Position += new Vector3(3f / 60f, 0f, 0f);
+            scene.Step(Physics2DScene.Step);
+        }
+
+        Assert.Same(target.GetComponent<Collider2D>(), Assert.Single(sensorLog.Entered));
+        Assert.Same(sensor.GetComponent<Collider2D>(), Assert.Single(targetLog.Entered));
+        Assert.Empty(sensorLog.Exited);
+        Assert.Empty(sensorLog.Contacts);
+    }
+
+    [Fact]
+    public void BodyPassingThroughATrigger_ReportsOneEnterAndOneExit_AndIsNotBlocked()
+    {
+        var scene = Physics2DScene.Create();
+        var zone = scene.Box("Zone", new Vector2(0f, -2f), new Vector2(4f, 1f));
+        zone.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        var ball = scene.Ball("Ball", new Vector2(0f, 0f), 0.25f);
+        var zoneLog = zone.AddComponent<Physics2DLog>();
+        var ballLog = ball.AddComponent<Physics2DLog>();
+
+        scene.Run(1.5f);
+
+        Assert.True(ball.Position2D().Y < -4f);
+        Assert.Single(zoneLog.Entered);
+        Assert.Single(zoneLog.Exited);
+        Assert.Same(zone.GetComponent<Collider2D>(), Assert.Single(ballLog.Entered));
+        Assert.Empty(ballLog.Contacts);
+    }
+
+    [Fact]
+    public void ObjectDeactivatedInsideATrigger_GivesTheTriggerAnExit()
+    {
+        var scene = Physics2DScene.Create();
+        var zone = scene.Box("Zone", Vector2.Zero, new Vector2(4f, 4f));
+        zone.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        var crate = scene.Box("Crate", Vector2.Zero, new Vector2(0.5f, 0.5f), BodyType2D.Kinematic);
+        var zoneLog = zone.AddComponent<Physics2DLog>();
+        scene.Run(0.1f);
+
+        crate.SetActive(false);
+        scene.Run(0.1f);
+
+        Assert.Single(zoneLog.Entered);
+        Assert.Same(crate.GetComponent<Collider2D>(), Assert.Single(zoneLog.Exited));
+    }
+
+    [Fact]
+    public void TriggerFlagSwitchedAtRunTime_TurnsASensorIntoAWall()
+    {
+        var scene = Physics2DScene.Create();
+        var shelf = scene.Box("Shelf", new Vector2(0f, -1f), new Vector2(4f, 0.2f));
+        var collider = shelf.GetComponent<BoxCollider2D>()!;
+        collider.IsTrigger = true;
+        var ball = scene.Ball("Ball", new Vector2(0f, 0f), 0.25f);
+        var upper = scene.Ball("Upper", new Vector2(1f, 0f), 0.25f);
+
+        scene.Run(0.7f);
+        Assert.True(ball.Position2D().Y < -1.5f, "a trigger does not block");
+        collider.IsTrigger = false;
+        upper.Node.Position = new Vector3(1f, 0f, 0f);
+        upper.GetComponent<RigidBody2D>()!.Velocity = Vector2.Zero;
+        scene.Run(1.5f);
+
+        Assert.InRange(upper.Position2D().Y, -0.7f, -0.6f);
+    }
+
+    [Fact]
+    public void TriggerOnALayerTheMatrixIgnores_ReportsNothing()
+    {
+        var scene = Physics2DScene.Create();
+        scene.World().CollisionMatrix.IgnoreCollision(5, 6);
+        var zone = scene.Box("Zone", Vector2.Zero, new Vector2(4f, 4f));
+        zone.Layer = 5;
+        zone.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        var crate = scene.Box("Crate", Vector2.Zero, new Vector2(0.5f, 0.5f), BodyType2D.Static);
+        crate.Layer = 6;
+        var zoneLog = zone.AddComponent<Physics2DLog>();
+
+        scene.Run(0.1f);
+        Assert.Empty(zoneLog.Entered);
+
+        crate.Layer = 7;
+        scene.Run(0.1f);
+        Assert.Single(zoneLog.Entered);
+    }
+}
