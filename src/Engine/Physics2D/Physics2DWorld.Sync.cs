@@ -1,6 +1,5 @@
 using System.Numerics;
 using nkast.Aether.Physics2D;
-using nkast.Aether.Physics2D.Dynamics;
 
 namespace Engine.Physics2D;
 
