@@ -55,12 +55,15 @@ public sealed class MergeManager : Component, IBoardHost
 
     void IBoardHost.ChekNewItem(ItemType type, int level) => GameDirector?.NewItemPanel?.ChekNewItem(type, level);
 
-    private void ShowLocks(IBoardItem item)
+    /// <summary>A padlock on every occupied cell whose item cannot merge with the one just picked up.</summary>
+    private void ShowLocks(Item item)
     {
         if (_grid == null) return;
         var held = item.Data;
-        foreach (var cell in _grid.Cells)
+        var cells = _grid.Cells;
+        for (var i = 0; i < cells.Count; i++)
         {
+            var cell = cells[i];
             if (cell.IsEmpty) continue;
             var other = cell.Data;
             if (held.IsIdenticalTo(other)) continue;

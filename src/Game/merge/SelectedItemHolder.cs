@@ -1,20 +1,141 @@
 using Engine;
+using Engine.Cameras;
 using Engine.Injection;
+using Engine.UI;
+using Vesk.Tools.Merge.Scripts.View;
 
 namespace Vesk.Tools.Merge.Scripts;
 
-/// <summary>The drag and drop of board items: takes an item on press, puts, merges, returns or drops it on release.</summary>
+/// <summary>
+/// Drag and drop on the board. Every frame its node follows the pointer on the <see cref="PlaneMask"/>
+/// surface, carrying the held item; a press in merging takes the item of the cell under the pointer,
+/// and a release puts it into a cell, merges it, sends it back, or hands a weapon to the hero.
+/// </summary>
 public sealed class SelectedItemHolder : Behaviour
 {
     [Inject] private GameStates? _gameStates;
+    private Item? _selectedItem;
 
     public event Action<WeaponConfig>? OnWeaponDropped;
-    public event Action<IBoardItem>? OnItemTaken;
+    public event Action<Item>? OnItemTaken;
     public event Action? OnMouseUp;
+
+    /// <summary>Layers of the surface the held item follows the pointer on.</summary>
+    public int PlaneMask;
+
+    /// <summary>When set, a weapon released over no cell view is handed to the hero too (the drop zone always hands it over).</summary>
+    public bool CanDropWeapon = true;
+
+    private readonly List<Graphic> _hits = new();
+
+    /// <summary>The item on the pointer, or none.</summary>
+    public Item? SelectedItem => _selectedItem;
 
     public GameStates? GameStates => _gameStates;
 
+    /// <summary>The cell view under the pointer (the drop zone included), from the UI hit test, topmost first.</summary>
+    public CellView? CellUnderPointer()
+    {
+        Scene.RaycastUI(Scene.Input.Position, _hits);
+        for (var i = 0; i < _hits.Count; i++)
+        {
+            var view = _hits[i].GetComponent<CellView>();
+            if (view != null) return view;
+        }
+        return null;
+    }
+
     internal void RaiseWeaponDropped(WeaponConfig config) => OnWeaponDropped?.Invoke(config);
-    internal void RaiseItemTaken(IBoardItem item) => OnItemTaken?.Invoke(item);
-    internal void RaiseMouseUp() => OnMouseUp?.Invoke();
+
+    protected override void OnUpdate()
+    {
+        Follow();
+        var input = Scene.Input;
+        if (input.WentUp)
+        {
+            Release();
+            return;
+        }
+        if (!input.WentDown || _gameStates == null || _gameStates.State != GameState.Merging) return;
+        var target = CellUnderPointer();
+        if (target != null && target is not DropZone) GetItemFromCell(target);
+    }
+
+    private void Follow()
+    {
+        var camera = Scene.MainCamera();
+        if (camera == null) return;
+        var ray = camera.ScreenPointToRay(Scene.Input.Position);
+        if (Scene.GetSystem<FollowPlanes>().RayCast(ray, PlaneMask, out var point)) Node.Position = point;
+    }
+
+    private void Release()
+    {
+        var target = CellUnderPointer();
+        if (_selectedItem != null)
+        {
+            if (target is DropZone)
+            {
+                if (_selectedItem.IsWeapon) DropWeapon();
+                else ReturnItemToCell();
+            }
+            else if (target != null)
+            {
+                PutItemToCell(target);
+            }
+            else if (CanDropWeapon && _selectedItem.IsWeapon)
+            {
+                DropWeapon();
+            }
+            else
+            {
+                // Released over nothing that takes it: back to its cell rather than left on the pointer.
+                ReturnItemToCell();
+            }
+        }
+        OnMouseUp?.Invoke();
+    }
+
+    private void GetItemFromCell(CellView cell)
+    {
+        var item = cell.GetItem();
+        if (item == null) return;
+        _selectedItem = item;
+        OnItemTaken?.Invoke(item);
+        item.Node.SetParent(Node, keepWorldPose: true);
+        item.Node.LocalPosition = System.Numerics.Vector3.Zero;
+        Scene.Services.Haptics.LightSelection();
+    }
+
+    private void PutItemToCell(CellView cell)
+    {
+        var item = _selectedItem!;
+        cell.PutItemToCell(item);
+        Let(item);
+        Scene.Services.Haptics.LightSelection();
+    }
+
+    private void ReturnItemToCell()
+    {
+        var item = _selectedItem!;
+        item.ReturnToCell();
+        Let(item);
+    }
+
+    private void DropWeapon()
+    {
+        var item = _selectedItem!;
+        item.ReturnToCell();
+        item.MarkAsNew();
+        if (item.Config is WeaponConfig config) OnWeaponDropped?.Invoke(config);
+        Let(item);
+        Scene.Services.Haptics.LightSelection();
+    }
+
+    private void Let(Item item)
+    {
+        _selectedItem = null;
+        // Its cell was refilled while it was carried (a new stage's layout): it has nowhere left to go.
+        if (item.Exists() && item.Node.Parent == Node) item.Destroy();
+    }
 }

@@ -32,6 +32,7 @@ public static class Characters
         ReachForHand(body.Node.FindChild(actor.FacingLeft ? "Arm L" : "Arm R")!, new Vector3(0.36f * side, 1.36f, 0f), hand.Node.LocalPosition);
         hero.GetComponent<PlayerCharacter>()!._weaponHolder = hand.Node;
         foreach (var (type, forward, up, tilt) in WeaponMounts) Mount(hand, type, forward, up, tilt);
+        DropZones.Build(hero);
         return hero;
     }
 

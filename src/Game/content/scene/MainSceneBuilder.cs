@@ -48,7 +48,7 @@ public static class MainSceneBuilder
 
         var effects = scene.CreateObject("Effects").AddComponent(new FXManager());
 
-        var board = BoardBuilder.Build(scene, content);
+        var board = BoardBuilder.Build(scene, content, camera);
         var overlay = OverlayBuilder.Build(scene, director);
 
         game.AddComponent(new GameInstaller
