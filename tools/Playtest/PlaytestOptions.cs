@@ -14,6 +14,7 @@ internal sealed class PlaytestOptions
           --real-time      real clock capped at the scene's frame rate (default: 1/60 s per frame, as fast as it draws)
           --visible        show the window (default: hidden)
           --seed N         seed of the scene's random numbers (default: 1)
+          --level N        game: start on level N, as if the save said so (default: the first)
         Without a script: wait 30 frames, then take the screenshot <scene>.png.
         Script steps: press X Y | move X Y | release [X Y] | drag X1 Y1 X2 Y2 FRAMES | wait N | wait Ns | screenshot NAME
         Points are pixels from the lower-left corner, or percentages ("50% 25%").
@@ -29,6 +30,9 @@ internal sealed class PlaytestOptions
     public bool Visible { get; init; }
     public int Seed { get; init; } = 1;
 
+    /// <summary>The game's level to start on, counted from 1; null for a fresh save.</summary>
+    public int? Level { get; init; }
+
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static PlaytestOptions? Parse(string[] args, out string? error)
     {
@@ -40,6 +44,7 @@ internal sealed class PlaytestOptions
         }
         string? script = null, inline = null, output = null;
         int width = 540, height = 960, seed = 1;
+        int? level = null;
         bool realTime = false, visible = false;
         for (var i = 1; i < args.Length; i++)
         {
@@ -60,6 +65,7 @@ internal sealed class PlaytestOptions
                     case "--real-time": realTime = true; break;
                     case "--visible": visible = true; break;
                     case "--seed": seed = int.Parse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
+                    case "--level": level = LevelNumber(Value()); break;
                     default: throw new FormatException($"Unknown option {option}.");
                 }
             }
@@ -85,7 +91,14 @@ internal sealed class PlaytestOptions
             RealTime = realTime,
             Visible = visible,
             Seed = seed,
+            Level = level,
         };
+    }
+
+    private static int LevelNumber(string text)
+    {
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= 10000) return level;
+        throw new FormatException($"--level wants a level number from 1, not '{text}'.");
     }
 
     private static (int Width, int Height) Size(string text)

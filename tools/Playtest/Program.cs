@@ -55,6 +55,13 @@ var services = new SceneServices
     Analytics = new RecordingAnalytics(),
     Random = new SeededRandom(options.Seed),
 };
+if (options.Level is { } startLevel)
+{
+    // The save in the playtest's own data directory says which level comes first.
+    SaveLoad.Configure(services.DataDirectory, services.Log);
+    SaveLoad.savedGame.CurrentLevelNum = startLevel - 1;
+    SaveLoad.Save();
+}
 var settings = new WindowSettings
 {
     Title = $"Playtest: {options.Scene}",

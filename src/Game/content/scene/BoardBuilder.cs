@@ -22,7 +22,7 @@ public static class BoardBuilder
     private const float CarryLift = 0.8f;
 
     /// <summary>Canvas units from the bottom of the screen to the middle of the raised briefcase.</summary>
-    private const float BriefcaseHeight = 290f;
+    private const float BriefcaseHeight = 315f;
 
     public static Board Build(Scene scene, GameContent content, Camera mainCamera)
     {

@@ -7,8 +7,8 @@ using Vesk.Tools.Merge.Scripts.Table;
 
 /// <summary>
 /// The board's cell view, in canvas units: a tile that the pointer hits, an anchor per item kind
-/// standing out of the tile towards the camera, a level label drawn over the items, and a padlock
-/// in the top right corner.
+/// standing out of the tile towards the camera, a level label in the top left corner and a padlock
+/// in the top right one.
 /// </summary>
 public static class CellViewTemplate
 {
@@ -30,11 +30,8 @@ public static class CellViewTemplate
         foreach (var type in Enum.GetValues<ItemType>())
             if (type != ItemType.Empty) BuildAnchor(root, type);
 
-        var label = Ui.Text(root, "Level", "lv.1", new Vector2(1f, 0f), new Vector2(-46f, 24f), new Vector2(92f, 40f), 32f, Color.White);
-        label.OutlineWidth = 4f;
-        label.OutlineColor = Color.FromBytes(40, 44, 60);
-        // A canvas of its own puts the label in front of the 3D items.
-        label.SceneObject.AddComponent(new Canvas { SortingOrder = 1 });
+        // Drawn with the tiles, behind the items and under the closed lid, where the items leave it room.
+        var label = Ui.Text(root, "Level", "lv.1", new Vector2(0f, 1f), new Vector2(46f, -24f), new Vector2(84f, 40f), 32f, Color.FromBytes(74, 54, 36));
 
         root.AddComponent(new CellView { LevelText = label, PadLock = BuildPadLock(root) });
     }
@@ -45,9 +42,9 @@ public static class CellViewTemplate
         var anchor = root.CreateChild($"{type} Anchor");
         anchor.Layer = SceneLayers.Board;
         var resource = type is ItemType.Wood or ItemType.Rock or ItemType.Metal or ItemType.Fire;
-        anchor.Node.LocalPosition = new Vector3(0f, 10f, -70f);
+        anchor.Node.LocalPosition = new Vector3(0f, -10f, -56f);
         anchor.Node.LocalRotation = resource ? Rotations.Euler(-20f, 25f, 0f) : Rotations.Euler(-15f, -20f, 20f);
-        anchor.Node.LocalScale = new Vector3(resource ? 110f : 130f);
+        anchor.Node.LocalScale = new Vector3(resource ? 105f : 120f);
         anchor.AddComponent(new WeaponHolderType { ItemType = type, Level = 1 });
     }
 
@@ -55,7 +52,7 @@ public static class CellViewTemplate
     {
         var padLock = root.CreateChild("PadLock");
         padLock.Layer = SceneLayers.Board;
-        padLock.Node.LocalPosition = new Vector3(TileSize.X / 2f - 34f, TileSize.Y / 2f - 40f, -170f);
+        padLock.Node.LocalPosition = new Vector3(TileSize.X / 2f - 34f, TileSize.Y / 2f - 40f, -150f);
         Meshes.Part(padLock, "Body", Mesh.Cube, PadLockBody, Vector3.Zero, new Vector3(54f, 44f, 20f));
         Meshes.Part(padLock, "Post Left", Mesh.Cylinder, PadLockShackle, new Vector3(-16f, 30f, 0f), new Vector3(10f, 10f, 10f));
         Meshes.Part(padLock, "Post Right", Mesh.Cylinder, PadLockShackle, new Vector3(16f, 30f, 0f), new Vector3(10f, 10f, 10f));
