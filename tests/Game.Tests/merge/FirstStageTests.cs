@@ -39,4 +39,27 @@ public class FirstStageTests
         Assert.Equal(-650f, briefcase.Node.LocalPosition.Y, 3);
         Assert.Equal(0f, briefcase.TopPivot!.LocalRotation.X, 3);
     }
+
+    [Fact]
+    public void CarryingAnItemAcrossTheScreen_AllocatesNothingOnceWarm()
+    {
+        using var game = new GameHarness();
+        var hands = new BoardHands(game);
+        hands.Press(hands.Over(0));
+        Assert.NotNull(hands.Holder.SelectedItem);
+        var queue = new Engine.Rendering.RenderQueue();
+
+        void Frame(int i)
+        {
+            game.Pointer.MoveTo(100f + i % 300, 150f + i % 400);
+            game.Scene.Step(GameHarness.Frame);
+            queue.Build(game.Scene);
+        }
+
+        for (var i = 0; i < 60; i++) Frame(i);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 60; i < 180; i++) Frame(i);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
