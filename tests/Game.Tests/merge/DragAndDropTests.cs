@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Services;
 using Game.Tests.flow;
 using Vesk.Tools.Merge.Scripts;
 using Vesk.Tools.Merge.Scripts.Table;
@@ -15,6 +16,8 @@ public class DragAndDropTests
         stage.Layout = TestContent.Layout(cells);
         return new GameHarness(TestContent.WithLevels(TestContent.Level("Level 1", stage)));
     }
+
+    private static CountingHaptics Haptics(GameHarness game) => (CountingHaptics)game.Services.Haptics;
 
     private static ItemData I(ItemType type, int level = 1) => new(type, level);
 
@@ -72,6 +75,7 @@ public class DragAndDropTests
 
         hands.Drag(hands.Over(0), hands.Over(4));
         Assert.Equal([default, default, default, default, I(Wood), default], Contents(hands));
+        Assert.Equal(2, Haptics(game).LightSelections);
 
         hands.Drag(hands.Over(4), hands.Over(4));
         Assert.Equal(I(Wood), Contents(hands)[4]);
@@ -154,6 +158,7 @@ public class DragAndDropTests
         hands.Drag(hands.Over(0), hands.OverHero());
 
         Assert.Equal(0, dropped);
+        Assert.Equal(1, Haptics(game).LightSelections);
         Assert.Equal(GameState.Merging, game.State);
         Assert.Equal(I(Wood), Contents(hands)[0]);
         Assert.NotNull(hands.ItemIn(0));
