@@ -14,6 +14,9 @@ public static class CellViewTemplate
 {
     public static readonly Vector2 TileSize = new(214f, 176f);
 
+    /// <summary>Canvas units across an item lying in the cell.</summary>
+    private const float ItemSize = 150f;
+
     private static readonly Material PadLockBody = new("Padlock Body", Color.FromBytes(246, 196, 64));
     private static readonly Material PadLockShackle = new("Padlock Shackle", Color.FromBytes(196, 204, 214));
     private static readonly Material PadLockHole = new("Padlock Keyhole", Color.FromBytes(60, 40, 20));
@@ -36,15 +39,13 @@ public static class CellViewTemplate
         root.AddComponent(new CellView { LevelText = label, PadLock = BuildPadLock(root) });
     }
 
-    // Resources lie turned towards the light; weapons stand a little larger, tipped up to the right.
+    // The looks come fitted to one unit and turned to show their depth; the anchor only sizes and lifts them.
     private static void BuildAnchor(SceneObject root, ItemType type)
     {
         var anchor = root.CreateChild($"{type} Anchor");
         anchor.Layer = SceneLayers.Board;
-        var resource = type is ItemType.Wood or ItemType.Rock or ItemType.Metal or ItemType.Fire;
         anchor.Node.LocalPosition = new Vector3(0f, -10f, -56f);
-        anchor.Node.LocalRotation = resource ? Rotations.Euler(-20f, 25f, 0f) : Rotations.Euler(-15f, -20f, 20f);
-        anchor.Node.LocalScale = new Vector3(resource ? 105f : 120f);
+        anchor.Node.LocalScale = new Vector3(ItemSize);
         anchor.AddComponent(new WeaponHolderType { ItemType = type, Level = 1 });
     }
 
