@@ -1,6 +1,6 @@
 using Engine;
-using Engine.Cameras;
 using Engine.Injection;
+using Engine.Physics3D;
 using Engine.UI;
 using Vesk.Tools.Merge.Scripts.View;
 
@@ -63,10 +63,7 @@ public sealed class SelectedItemHolder : Behaviour
 
     private void Follow()
     {
-        var camera = Scene.MainCamera();
-        if (camera == null) return;
-        var ray = camera.ScreenPointToRay(Scene.Input.Position);
-        if (Scene.GetSystem<FollowPlanes>().RayCast(ray, PlaneMask, out var point)) Node.Position = point;
+        if (Scene.GetSystem<Physics3DWorld>().RayCastFromMainCamera(Scene.Input.Position, out var hit, PlaneMask)) Node.Position = hit.Point;
     }
 
     private void Release()

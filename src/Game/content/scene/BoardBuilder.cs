@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
+using Engine.Physics3D;
 using Engine.UI;
 using Vesk.Tools.Merge.Scripts;
 using Vesk.Tools.Merge.Scripts.View;
@@ -71,10 +72,13 @@ public static class BoardBuilder
         });
         cameraObject.AddComponent(new LensFollower { Source = mainCamera });
 
+        // A trigger that touches nothing: it only answers the pointer's ray.
         var surface = cameraObject.CreateChild("Follow Surface");
         surface.Layer = SceneLayers.BoardFollowSurface;
         surface.Node.LocalPosition = new Vector3(0f, 0f, CanvasDistance - CarryLift);
-        surface.AddComponent(new FollowPlane());
+        surface.AddComponent(new BoxCollider3D { Size = new Vector3(4f * CanvasDistance, 4f * CanvasDistance, 0.01f), IsTrigger = true });
+        var matrix = mainCamera.Scene.GetSystem<Physics3DWorld>().CollisionMatrix;
+        for (var layer = 0; layer < 32; layer++) matrix.SetCollision(SceneLayers.BoardFollowSurface, layer, false);
         return camera;
     }
 
