@@ -1,8 +1,167 @@
+using System.Numerics;
 using Engine;
+using Engine.Physics2D;
+using Engine.Tweening;
+using Vesk.Tools.Merge.Scripts.Table;
+using Weapons;
 
-/// <summary>Everything a weapon launches: applies its contact rules once armed.</summary>
+/// <summary>
+/// Everything a weapon launches. Once armed it decides on each contact whether to break a chain or a
+/// box, explode, bounce, stick into what it hit, drop, or vanish with a puff. It never destroys
+/// itself: hidden and exploded bullets stay inactive until their stage goes.
+/// </summary>
 public sealed class BulletCollider : Behaviour
 {
+    public const string BulletTag = "Bullet";
+
+    /// <summary>Real seconds after release before a thrown axe's edge turns solid.</summary>
+    public const float AxeArmingDelay = 0.05f;
+
+    /// <summary>Tilt of an explosion's push towards up.</summary>
+    public const float ExplosionUpwardsModifier = 3f;
+
+    /// <summary>Gravity scale of a bullet that dropped on contact.</summary>
+    public const float FallDownGravityScale = 2f;
+
+    public RigidBody2D? Body2D;
+    public Collider2D? Shape2D;
     public float KickRagdollForce = 1500f;
     public bool IsShooted;
+    public bool _canBreakChain;
+    public bool _canBreakBox;
+    public bool _doNotDestroyOnChain;
+    public int _reflectionsCount;
+    public bool _isSaveRotation;
+    public float _explosionRadius = 5f;
+    public float _explosionPower = 1000f;
+    public Weapon? _weapon;
+    public bool _isDestroy;
+    public bool _isStuck;
+    public bool _isFallDown;
+    public bool _isExplode;
+    public Vector2 _prevVelocity;
+    public Tween? _throwingTween;
+    public bool _isExploded;
+
+    private readonly List<Collider2D> _blast = new();
+
+    public void Init(Weapon weapon, int reflectionsCount, bool isDestroy, bool isStuck, bool isFallDown, bool isExplode)
+    {
+        _weapon = weapon;
+        _reflectionsCount = reflectionsCount;
+        _isDestroy = isDestroy;
+        _isStuck = isStuck;
+        _isFallDown = isFallDown;
+        _isExplode = isExplode;
+        if (weapon.Data.Type == ItemType.Axe) Scene.Tweens.DelayedCall(AxeArmingDelay, ArmAxe);
+    }
+
+    public void AddThrowingTween(Tween tween) => _throwingTween = tween;
+
+    protected override void OnUpdate()
+    {
+        if (!_isSaveRotation || !Body2D.Exists()) return;
+        var velocity = Body2D!.Velocity;
+        // A bullet at rest keeps the way it pointed.
+        if (velocity.Normalized() != Vector2.Zero) Node.Up = velocity.ToVector3();
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (_reflectionsCount >= 1 && Body2D.Exists()) _prevVelocity = Body2D!.Velocity;
+    }
+
+    protected override void OnContactBegin2D(Contact2D contact)
+    {
+        if (!IsShooted) return;
+        var other = contact.Other;
+
+        if (_canBreakChain && other.CompareTag("Chain"))
+        {
+            other.Destroy();
+            if (_doNotDestroyOnChain) return;
+        }
+        if (_canBreakBox && (other.CompareTag("Box") || other.CompareTag("SafeBox")) && other.GetComponent<Box>() is { CanBreakByBullet: true } box)
+            box.Break();
+        if (_isExplode)
+        {
+            Explode();
+            return;
+        }
+
+        var normal = contact.Normal;
+        if (_reflectionsCount >= 1)
+        {
+            var v = _prevVelocity;
+            if (Body2D.Exists()) Body2D!.Velocity = v - 2f * Vector2.Dot(v, normal) * normal;
+            _reflectionsCount -= 1;
+        }
+        else if (!_isStuck)
+        {
+            Hide();
+        }
+        if (_isStuck) StickInto(other, normal);
+        if (_isFallDown && Body2D.Exists())
+        {
+            Body2D!.Velocity = Vector2.Zero;
+            Body2D.GravityScale = FallDownGravityScale;
+        }
+        if (_isDestroy) Hide();
+    }
+
+    public void Explode()
+    {
+        if (_isExploded) return;
+        _isExploded = true;
+        var fx = Effects;
+        fx?.PlayFX(fx._bombExplosionTemplate, Node.Position);
+        SceneObject.SetActive(false);
+        if (_throwingTween != null)
+        {
+            _throwingTween.Kill();
+            _throwingTween = null;
+        }
+
+        var centre = Node.Position.XY();
+        Scene.GetSystem<Physics2DWorld>().OverlapCircle(centre, _explosionRadius, _blast, PhysicsLayers.DefaultQueryMask);
+        for (var i = 0; i < _blast.Count; i++)
+        {
+            var hit = _blast[i].SceneObject;
+            if (hit.GetComponent<RigidBody2D>() is { } body)
+                body.AddExplosionForce(_explosionPower, centre, _explosionRadius, ExplosionUpwardsModifier, ForceMode2D.Force);
+            if (hit.GetComponent<EnemyCollider>() is { } part) part.Enemy?.KillByBulletExplosion(this);
+            if (hit.GetComponent<TNT>() is { } crate) Scene.Tweens.DelayedCall(Scene.Random.Range(0.1f, 0.3f), crate.Explode);
+            if (_canBreakBox && hit.GetComponent<Box>() is { } box) box.Break();
+        }
+        _blast.Clear();
+    }
+
+    /// <summary>Vanishes with a puff.</summary>
+    public void Hide()
+    {
+        SceneObject.SetActive(false);
+        var fx = Effects;
+        fx?.PlayFX(fx._poofTemplate, Node.Position);
+    }
+
+    private FXManager? Effects => _weapon?.PlayerCharacter?.GameDirector?.FXManager;
+
+    private void ArmAxe()
+    {
+        if (Shape2D.Exists()) Shape2D!.IsTrigger = false;
+        if (Body2D.Exists()) Body2D!.AddTorque(_weapon!.Torque, ForceMode2D.Force);
+    }
+
+    // The anchor cancels the struck node's own scale, so the bullet keeps its size inside it.
+    private void StickInto(SceneObject other, Vector2 normal)
+    {
+        var scale = other.Node.LocalScale;
+        var anchor = Scene.CreateObject("Bullet Anchor", other.Node);
+        anchor.Node.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+        anchor.Node.LocalScale = new Vector3(1f / scale.X, 1f / scale.Y, 1f / scale.Z);
+        Node.SetParent(anchor.Node, keepWorldPose: true);
+        var up = new Vector3(0f - normal.X, 1f - normal.Y, 0f);
+        if (up.Normalized() != Vector3.Zero) Node.Up = up;
+        if (Body2D.Exists()) Scene.Destroy(Body2D);
+    }
 }

@@ -1,16 +1,21 @@
 using Engine;
+using Engine.Rigging;
 using Engine.UI;
+using Weapons;
 
 /// <summary>
-/// The hero of a stage: receives the dropped weapon and holds it, and is the path by which the
-/// stage's inhabitants reach the director.
+/// The hero of a stage: receives the dropped weapon and holds it, turns towards the aim while the
+/// player aims, and is the path by which the stage's inhabitants reach the director.
 /// </summary>
-public sealed class PlayerCharacter : Behaviour
+public sealed class PlayerCharacter : Component
 {
     public GameDirector? GameDirector;
     public PlayerCharacterAnimator? CharacterAnimator;
-    public SceneObject? CurrentWeapon;
+    public Weapon? CurrentWeapon;
     public Node? _weaponHolder;
+    public AimSolver? AimSolver;
+    public LookAtSolver? LookAtSolver;
+    public AimingPose? AimingSystem;
     public Joystick? Joystick;
 
     /// <summary>Resolves a weapon configuration's template name; set by the content that builds the stage.</summary>
@@ -21,22 +26,64 @@ public sealed class PlayerCharacter : Behaviour
         GameDirector = gameDirector;
         CharacterAnimator = GetComponent<PlayerCharacterAnimator>();
         Joystick = gameDirector.Joystick;
+        AimingSystemAllOff();
     }
 
     public void GetWeapon(WeaponConfig config)
     {
-        var holder = FindHolder(config) ?? _weaponHolder ?? Node;
+        var parent = FindHolder(config) ?? _weaponHolder ?? Node;
         var template = WeaponTemplates?.Invoke(config.weaponTemplate);
-        if (template != null) CurrentWeapon = template.Instantiate(holder);
+        if (template == null) return;
+        var weapon = template.Instantiate<Weapon>(parent);
+        weapon.Init(this, config.Data);
+        CurrentWeapon = weapon;
+        weapon.OnShootingComplete += ShootingComplete;
+
+        var pointer = weapon.EndPositionPointerTransform();
+        if (LookAtSolver != null) LookAtSolver.Target = pointer;
+        if (AimSolver != null)
+        {
+            AimSolver.Target = pointer;
+            AimSolver.AimedNode = weapon.MuzzleTransform;
+        }
         CharacterAnimator?.WeaponIdle(config.Data.Type);
+        AimingSystemAllOff();
+    }
+
+    public void StartAiming()
+    {
+        AimingSystemAllOn();
+        CharacterAnimator?.AimOn();
+    }
+
+    public void ShootingComplete()
+    {
+        if (CurrentWeapon != null) CurrentWeapon.OnShootingComplete -= ShootingComplete;
+        AimingSystemAllOff();
+        CharacterAnimator?.AimOff();
     }
 
     public void RemoveWeapon()
     {
-        if (CurrentWeapon.Exists()) CurrentWeapon!.Destroy();
+        if (CurrentWeapon.Exists()) CurrentWeapon!.SceneObject.Destroy();
         CurrentWeapon = null;
     }
 
+    public void AimingSystemAllOn()
+    {
+        if (AimingSystem != null) AimingSystem.Enabled = true;
+        if (AimSolver != null) AimSolver.Enabled = true;
+        if (LookAtSolver != null) LookAtSolver.Enabled = true;
+    }
+
+    public void AimingSystemAllOff()
+    {
+        if (AimingSystem != null) AimingSystem.Enabled = false;
+        if (LookAtSolver != null) LookAtSolver.Enabled = false;
+        if (AimSolver != null) AimSolver.Enabled = false;
+    }
+
+    // The board's item anchors are markers too; the hero's mounts come first in the scene.
     private Node? FindHolder(WeaponConfig config)
     {
         var markers = Scene.FindComponentsOfType<WeaponHolderType>();

@@ -23,16 +23,23 @@ public static class Characters
         hero.AddComponent(new PlayerCharacterAnimator());
         var body = BuildBody(hero, HeroSkin, HeroSuit, HeroLegs);
         // The weapon hand is on the side the hero turns to, in front of the chest, and that arm reaches
-        // for it. The hand's +X points along the stage towards that side, whatever the hero's turn.
+        // for it from a shoulder the aiming rig turns. The hand's +X points along the stage towards that
+        // side, whatever the hero's turn.
         var side = actor.FacingLeft ? -1f : 1f;
-        var hand = hero.CreateChild("Weapon Holder");
-        hand.Node.LocalPosition = new Vector3(0.3f * side, 1.05f, -0.36f);
+        var shoulderAt = new Vector3(0.36f * side, 1.36f, 0f);
+        var handAt = new Vector3(0.3f * side, 1.05f, -0.36f);
+        var shoulder = HeroRig.Shoulder(hero, shoulderAt);
+        var hand = shoulder.CreateChild(HeroRig.HandName);
+        hand.Node.LocalPosition = handAt - shoulderAt;
         hand.Node.LocalRotation = Quaternion.Inverse(hero.Node.LocalRotation) * Rotations.Euler(0f, actor.FacingLeft ? 180f : 0f, 0f);
         Part(hand, "Fist", Mesh.Sphere, HeroSkin, Vector3.Zero, new Vector3(0.15f));
-        ReachForHand(body.Node.FindChild(actor.FacingLeft ? "Arm L" : "Arm R")!, new Vector3(0.36f * side, 1.36f, 0f), hand.Node.LocalPosition);
+        var arm = body.Node.FindChild(actor.FacingLeft ? "Arm L" : "Arm R")!;
+        ReachForHand(arm, shoulderAt, handAt);
+        arm.SetParent(shoulder.Node, keepWorldPose: true);
         hero.GetComponent<PlayerCharacter>()!._weaponHolder = hand.Node;
         foreach (var (type, forward, up, tilt) in WeaponMounts) Mount(hand, type, forward, up, tilt);
         DropZones.Build(hero);
+        HeroRig.Build(hero, body.Node, shoulder.Node, hand.Node, side);
         return hero;
     }
 

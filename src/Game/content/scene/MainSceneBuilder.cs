@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Cameras;
+using Engine.Physics2D;
 using Engine.Rendering;
 using Engine.Services;
 using Engine.UI;
@@ -17,6 +18,8 @@ public static class MainSceneBuilder
     public static Scene Build(SceneServices services, GameContent content)
     {
         var scene = new Scene(services);
+        // Pellets of one fan start in one spot; they must not knock each other away.
+        scene.GetSystem<Physics2DWorld>().CollisionMatrix.IgnoreCollision(SceneLayers.Bullets, SceneLayers.Bullets);
         var weapons = new WeaponTemplates();
         HeldWeapons.Register(weapons);
 

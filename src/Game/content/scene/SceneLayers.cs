@@ -1,3 +1,5 @@
+using Engine;
+
 /// <summary>Layers the authored scene gives meaning to.</summary>
 public static class SceneLayers
 {
@@ -6,4 +8,16 @@ public static class SceneLayers
 
     /// <summary>The surface a carried item follows the pointer on.</summary>
     public const int BoardFollowSurface = 9;
+
+    /// <summary>The trajectory preview's lines.</summary>
+    public const int PreviewLines = Weapons.Projectile.LinesLayer;
+
+    /// <summary>The stage's hit plane, which the screen ray of the aim meets; a trigger, so nothing collides with it.</summary>
+    public const int HitPlane = 15;
+
+    /// <summary>Bullets and thrown weapons: they hit everything but each other.</summary>
+    public const int Bullets = 16;
+
+    /// <summary>The enemies' scare areas lie on the layer that default queries skip, so that neither the reflection probe nor explosions see them.</summary>
+    public const int EnemyScareAreas = PhysicsLayers.IgnoreQueries;
 }

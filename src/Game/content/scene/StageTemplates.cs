@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Physics2D;
 using Engine.Rendering;
 
 /// <summary>Builds a stage template from its authored asset: the geometry pieces, the hero and the enemies.</summary>
@@ -28,8 +29,10 @@ public static class StageTemplates
                 Chamfer = piece.Chamfer,
             });
             shape.Rebuild();
+            shape.SceneObject.AddComponent(new PolygonCollider2D { Points = piece.Points });
         }
 
+        HitPlane.Build(root);
         Characters.BuildHero(root, asset.Hero, weaponTemplates);
         for (var i = 0; i < asset.Enemies.Count; i++) Characters.BuildEnemy(root, asset.Enemies[i], i);
     }

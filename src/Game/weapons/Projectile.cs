@@ -1,0 +1,209 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Physics2D;
+using Engine.Physics3D;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Weapons;
+
+/// <summary>
+/// A weapon's trajectory preview. While the player holds the pointer it swings an aim pointer around
+/// the hero, draws the predicted path (a straight line that may bounce once, or a curve for thrown
+/// weapons) and warns the enemy the straight line points at. The line it leaves is the weapon's
+/// firing data: its first point is where bullets start, its second their direction, all of it the
+/// path of a curved throw.
+/// </summary>
+public sealed class Projectile : Behaviour
+{
+    /// <summary>The layer of the preview's lines.</summary>
+    public const int LinesLayer = 14;
+
+    /// <summary>How far the reflection and scare probes reach, in world units.</summary>
+    public const float ProbeDistance = 100f;
+
+    /// <summary>Length of the drawn reflected segment, in world units.</summary>
+    public const float ReflectedLength = 3f;
+
+    public ProjectileType Type = ProjectileType.Linear;
+    public Node? StartPosition;
+    public LineRenderer? MainLine;
+    public LineRenderer? ReflectedLine;
+    public Node? EndPositionPointer;
+    public float Length = 5f;
+    public int HitPlaneMask;
+    public AnimationCurve TrajectoryCurve = new();
+    public float EndPercentage = 0.75f;
+    public int StepsCount = 20;
+    public Vector3 CharacterPositionOffset;
+    public float CharacterToPointerDistance = 7f;
+    public float LerpSpeed = 10f;
+    public int ScaredEnemyMask;
+    public Weapon? _weapon;
+    public int _reflectionsCount;
+    public Joystick? _joystick;
+    public Vector3 _characterPosition;
+    public List<EnemyScareCollider> _scaredEnemies = new();
+
+    private readonly List<EnemyScareCollider> _previousScared = new();
+    private Node? _pivot;
+
+    public void Init(Weapon weapon, Node startPosition, int reflectionsCount, Vector3 characterPosition, Joystick? joystick)
+    {
+        _weapon = weapon;
+        StartPosition = startPosition;
+        _reflectionsCount = reflectionsCount;
+        _characterPosition = characterPosition;
+        _joystick = joystick;
+
+        // The pivot leaves the weapon: it stays put while the hero's rig turns the weapon.
+        var pointer = EndPositionPointer!;
+        _pivot = pointer.Parent!;
+        _pivot.SetParent(weapon.PlayerCharacter?.GameDirector?.CurrentLevel?.Node, keepWorldPose: true);
+        _pivot.Position = _characterPosition + CharacterPositionOffset;
+        var stick = JoystickValue();
+        _pivot.Rotation = RightAlong(new Vector3(stick.X, stick.Y, 0f), Quaternion.Identity);
+        pointer.SetParent(null, keepWorldPose: true);
+        pointer.Position = _pivot.Position + new Vector3(CharacterToPointerDistance, 0f, 0f);
+        pointer.SetParent(_pivot, keepWorldPose: true);
+
+        MainLine!.SceneObject.Layer = LinesLayer;
+        ReflectedLine!.SceneObject.Layer = LinesLayer;
+
+        // A tap fires before anything was drawn: the lines start along the first aim, unseen until the first draw.
+        LayStraightLine();
+        ReflectedLine.PositionCount = 0;
+        ShowLines(false);
+    }
+
+    public void Draw()
+    {
+        if (!Scene.GetSystem<Physics3DWorld>().RayCastFromMainCamera(Scene.Input.Position, out var hit, HitPlaneMask)) return;
+
+        var pointer = EndPositionPointer!;
+        if (_weapon?.PlayerCharacter?.GameDirector?.DevCheats?.ControlType == ControlType.Joystick)
+        {
+            var t = Math.Clamp(Scene.Time.DeltaTime * LerpSpeed, 0f, 1f);
+            var wanted = JoystickValue();
+            _pivot!.Rotation = RightAlong(Vector3.Lerp(_pivot.Right, new Vector3(wanted.X, wanted.Y, 0f), t), _pivot.Rotation);
+        }
+        else
+        {
+            var origin = _characterPosition + CharacterPositionOffset;
+            pointer.Position = origin + CharacterToPointerDistance * (hit.Point - origin).Normalized();
+        }
+
+        ShowLines(true);
+        if (Type == ProjectileType.Curve) Curve();
+        else if (_reflectionsCount != 0) DrawLineWithReflections();
+        else DrawLine();
+    }
+
+    public void DrawLine()
+    {
+        var (start, end) = LayStraightLine();
+        CheckScaredEnemies(start, end);
+    }
+
+    public void DrawLineWithReflections()
+    {
+        var (start, end) = LayStraightLine();
+        ReflectedLine!.PositionCount = 2;
+        var physics = Scene.GetSystem<Physics2DWorld>();
+        if (physics.RayCast(start, end - start, out var hit, ProbeDistance, PhysicsLayers.DefaultQueryMask))
+        {
+            var h = hit.Point;
+            var n = hit.Normal;
+            var v = h - start;
+            var r = v - 2f * Vector2.Dot(v, n) * n;
+            ReflectedLine.SetPosition(0, h.ToVector3());
+            ReflectedLine.SetPosition(1, (h + ReflectedLength * r.Normalized()).ToVector3());
+            MainLine!.SetPosition(1, h.ToVector3());
+        }
+        else
+        {
+            ReflectedLine.SetPosition(0, end.ToVector3());
+            ReflectedLine.SetPosition(1, end.ToVector3());
+        }
+    }
+
+    public void Curve()
+    {
+        var s = StartPosition!.Position;
+        var p = EndPositionPointer!.Position;
+        var dx = p.X - s.X;
+        var dy = p.Y - s.Y;
+        if (dy < 0f)
+        {
+            DrawLine();
+            return;
+        }
+        var h = TrajectoryCurve.Evaluate(EndPercentage);
+        var line = MainLine!;
+        line.PositionCount = StepsCount;
+        for (var i = 0; i < StepsCount; i++)
+        {
+            var t = i / (float)StepsCount;
+            line.SetPosition(i, new Vector3(s.X + dx / StepsCount / EndPercentage * i, s.Y + dy / h * TrajectoryCurve.Evaluate(t), s.Z));
+        }
+    }
+
+    /// <summary>Warns the enemy whose scare area the line from <paramref name="start"/> towards <paramref name="end"/> meets first, and releases the ones it left.</summary>
+    public void CheckScaredEnemies(Vector2 start, Vector2 end)
+    {
+        var physics = Scene.GetSystem<Physics2DWorld>();
+        var hasHit = physics.RayCast(start, end - start, out var hit, ProbeDistance, ScaredEnemyMask);
+        _previousScared.Clear();
+        _previousScared.AddRange(_scaredEnemies);
+        _scaredEnemies.Clear();
+        if (hasHit && hit.SceneObject.GetComponent<EnemyScareCollider>() is { } area)
+        {
+            area.Enemy?.Scared();
+            _scaredEnemies.Add(area);
+        }
+        for (var i = 0; i < _previousScared.Count; i++)
+            if (!_scaredEnemies.Contains(_previousScared[i])) _previousScared[i].Enemy?.Unscared();
+        _previousScared.Clear();
+    }
+
+    public void Hide()
+    {
+        ShowLines(false);
+        EndPositionPointer!.SceneObject.SetActive(false);
+    }
+
+    // The pivot holds nothing but the aim pointer: both go with the weapon.
+    protected override void OnDestroyed()
+    {
+        if (_pivot.Exists()) _pivot!.SceneObject.Destroy();
+        else if (EndPositionPointer.Exists()) EndPositionPointer!.SceneObject.Destroy();
+    }
+
+    /// <summary>The main line as two points from the muzzle past the aim pointer by <see cref="Length"/>; returns its ends.</summary>
+    private (Vector2 Start, Vector2 End) LayStraightLine()
+    {
+        var muzzle = StartPosition!.Position;
+        var start = new Vector2(muzzle.X, muzzle.Y);
+        var pointer = EndPositionPointer!.Position;
+        var d = (pointer - start.ToVector3()).Normalized();
+        var end = new Vector2(pointer.X + d.X * Length, pointer.Y + d.Y * Length);
+        var line = MainLine!;
+        line.PositionCount = 2;
+        line.SetPosition(0, start.ToVector3());
+        line.SetPosition(1, end.ToVector3());
+        return (start, end);
+    }
+
+    private void ShowLines(bool shown)
+    {
+        MainLine!.Enabled = shown;
+        ReflectedLine!.Enabled = shown && Type == ProjectileType.Linear && _reflectionsCount != 0;
+    }
+
+    private Vector2 JoystickValue() => _joystick.Exists() ? _joystick!.Value : Vector2.Zero;
+
+    /// <summary>The rotation whose right axis points along <paramref name="right"/>; <paramref name="fallback"/> for a vector too short to point.</summary>
+    private static Quaternion RightAlong(Vector3 right, Quaternion fallback) =>
+        right.Normalized() == Vector3.Zero ? fallback : Rotations.FromToRotation(Vector3.UnitX, right);
+}

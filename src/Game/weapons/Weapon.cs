@@ -1,0 +1,176 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Physics2D;
+using Engine.Tweening;
+using Vesk.Tools.Merge.Scripts;
+
+namespace Weapons;
+
+/// <summary>
+/// The weapon in the hero's hand. While the game is shooting it follows the primary pointer: a press
+/// starts aiming, holding draws the trajectory preview, and the release fires, once in the weapon's
+/// life. Firing lists what to launch, counts the shot with the stage and releases the bullets one by
+/// one, by impulse along the preview's line or by a tween along its curve.
+/// </summary>
+public sealed class Weapon : Behaviour
+{
+    /// <summary>Seconds of game time between the last release and the end of the shot.</summary>
+    public const float CompletionDelay = 0.3f;
+
+    /// <summary>Raised once, at the end of the firing sequence.</summary>
+    public event Action? OnShootingComplete;
+
+    public ItemData Data;
+    public WeaponAction ActionType;
+    public Projectile? _projectile;
+    public float _force;
+    public float _torque;
+    public int _reflectionsCount;
+    public bool _isDestroy;
+    public bool _isStuck;
+    public bool _isFallDown;
+    public ObjectTemplate? _bulletTemplate;
+    public Node? MuzzleTransform;
+    public SceneObject? _throwableObject;
+    public Easing _throwEase = Easing.OutQuad;
+    public float _throwTime = 0.5f;
+    public int _bulletsCount = 1;
+    public float _bulletsPeriod = 0.1f;
+    public float _arcAngle = 0.3f;
+    public PlayerCharacter? PlayerCharacter;
+    public Sequence? _shootingCo;
+    public bool _isShooted;
+
+    private readonly List<Vector3> _path = new();
+
+    public float Torque => _torque;
+
+    public void Init(PlayerCharacter player, ItemData data)
+    {
+        PlayerCharacter = player;
+        Data = data;
+        _projectile!.Init(this, MuzzleTransform!, _reflectionsCount, player.Node.Position, player.Joystick);
+    }
+
+    /// <summary>The aim pointer of the preview, which the hero's rig turns towards.</summary>
+    public Node EndPositionPointerTransform() => _projectile!.EndPositionPointer!;
+
+    protected override void OnUpdate()
+    {
+        if (_isShooted || PlayerCharacter?.GameDirector?.GameStates?.State != GameState.Shooting) return;
+        var pointer = Scene.Input;
+        if (pointer.WentDown) PlayerCharacter.StartAiming();
+        if (pointer.WentUp)
+        {
+            Shoot();
+            return;
+        }
+        if (pointer.IsHeld) _projectile!.Draw();
+    }
+
+    public void Shoot()
+    {
+        if (PlayerCharacter?.GameDirector?.DevCheats is not { IsShoot: true } || _isShooted) return;
+        _isShooted = true;
+
+        var start = _projectile!.MainLine!.GetPosition(0);
+        var bullets = new List<SceneObject>();
+        switch (ActionType)
+        {
+            case WeaponAction.Throw:
+                bullets.Add(_throwableObject!);
+                break;
+            case WeaponAction.Shoot:
+                bullets.Add(CreateBullet(start));
+                break;
+            case WeaponAction.Burst:
+            case WeaponAction.Arc:
+                for (var i = 0; i < _bulletsCount; i++)
+                {
+                    var bullet = CreateBullet(start);
+                    bullets.Add(bullet);
+                    bullet.SetActive(false);
+                }
+                break;
+        }
+
+        _shootingCo = StartSequence(ShootingCo(bullets, ActionType));
+        PlayerCharacter.GameDirector.CurrentLevel?.CurrentStage?.Shoot();
+        PlayerCharacter.CharacterAnimator?.Shoot(this);
+        _projectile.Hide();
+    }
+
+    public IEnumerator ShootingCo(List<SceneObject> bullets, WeaponAction actionType)
+    {
+        var tweens = Scene.Tweens;
+        var isCurve = _projectile!.Type == ProjectileType.Curve;
+        for (var i = 0; i < bullets.Count; i++)
+        {
+            var entry = bullets[i];
+            if (entry.Exists())
+            {
+                entry.SetActive(true);
+                // From here on the bullet lives and dies with the hero, not with the weapon.
+                entry.Node.SetParent(PlayerCharacter!.Node, keepWorldPose: true);
+                var bullet = entry.GetComponent<BulletCollider>()!;
+                bullet.Init(this, _reflectionsCount, _isDestroy, _isStuck, _isFallDown, isCurve);
+                bullet.IsShooted = true;
+
+                var (direction, delay) = BulletDirection(i);
+                if (_projectile.Type == ProjectileType.Linear) tweens.DelayedCall(delay, () => ShotWithPhysics(entry, direction));
+                else if (isCurve) tweens.DelayedCall(delay, () => ShotWithMath(entry));
+            }
+            if (actionType != WeaponAction.Arc) yield return new WaitForSeconds(_bulletsPeriod);
+        }
+        yield return new WaitForSeconds(CompletionDelay);
+        OnShootingComplete?.Invoke();
+    }
+
+    /// <summary>The launch direction of the bullet at <paramref name="bulletIndex"/> (a fan turns it by steps of the arc angle) and its delay in seconds.</summary>
+    public (Vector3 Direction, float Delay) BulletDirection(int bulletIndex)
+    {
+        var line = _projectile!.MainLine!;
+        var direction = (line.GetPosition(1) - line.GetPosition(0)).Normalized();
+        if (ActionType == WeaponAction.Arc)
+        {
+            var step = bulletIndex - _bulletsCount / 2;
+            if (step != 0) direction = RotateVector2D(direction, _arcAngle * step);
+        }
+        return (direction, 0f);
+    }
+
+    /// <summary><paramref name="v"/> turned counter-clockwise in the x-y plane by <paramref name="angle"/> radians.</summary>
+    public static Vector3 RotateVector2D(Vector3 v, float angle)
+    {
+        var (sin, cos) = MathF.SinCos(angle);
+        return new Vector3(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos, v.Z);
+    }
+
+    public void ShotWithPhysics(SceneObject bullet, Vector3 direction)
+    {
+        if (!bullet.Exists()) return;
+        var position = bullet.Node.Position;
+        bullet.Node.Position = new Vector3(position.X, position.Y, 2f);
+        var lifted = new Vector3(direction.X, direction.Y, 2f);
+        lifted /= lifted.Length();
+        var body = bullet.GetComponent<BulletCollider>()?.Body2D;
+        if (!body.Exists()) return;
+        body!.AddForce(_force * new Vector2(lifted.X, lifted.Y), ForceMode2D.Impulse);
+        body.AddTorque(_torque, ForceMode2D.Force);
+    }
+
+    public void ShotWithMath(SceneObject bullet)
+    {
+        var collider = bullet.Exists() ? bullet.GetComponent<BulletCollider>() : null;
+        if (collider == null) return;
+        _path.Clear();
+        var line = _projectile!.MainLine!;
+        for (var i = 0; i < line.PositionCount; i++) _path.Add(line.GetPosition(i));
+        var tween = Scene.Tweens.MoveAlongPath(bullet.Node, _path, _throwTime).SetEase(_throwEase).OnComplete(collider.Explode);
+        collider.AddThrowingTween(tween);
+        if (collider.Body2D.Exists()) collider.Body2D!.AddTorque(_torque, ForceMode2D.Force);
+    }
+
+    private SceneObject CreateBullet(Vector3 start) => _bulletTemplate!.Instantiate(Scene, start, Quaternion.Identity);
+}
