@@ -58,7 +58,8 @@ public sealed class BulletCollider : Behaviour
 
     public void AddThrowingTween(Tween tween) => _throwingTween = tween;
 
-    protected override void OnUpdate()
+    // Late in the frame, so that a bullet launched this frame already points along its flight.
+    protected override void OnLateUpdate()
     {
         if (!_isSaveRotation || !Body2D.Exists()) return;
         var velocity = Body2D!.Velocity;

@@ -21,11 +21,11 @@ public static class BulletLooks
     {
         RodY(root, "Case", Brass, new Vector3(0f, -0.02f, 0f), 0.1f, 0.07f);
         Ball(root, "Tip", M.Trim(level, Lead), new Vector3(0f, 0.04f, 0f), new Vector3(0.07f));
-        RodY(root, "Trail", Tracer, new Vector3(0f, -0.2f, 0f), 0.3f, 0.025f);
+        RodY(root, "Trail", Tracer, new Vector3(0f, -0.3f, 0f), 0.5f, 0.05f);
     }
 
     public static void Pellet(SceneObject root, int level) =>
-        Ball(root, "Pellet", M.Trim(level, Lead), Vector3.Zero, new Vector3(0.1f));
+        Ball(root, "Pellet", M.Trim(level, Lead), Vector3.Zero, new Vector3(0.14f));
 
     public static void FirePellet(SceneObject root, int level)
     {
@@ -37,7 +37,7 @@ public static class BulletLooks
     {
         RodY(root, "Case", M.Trim(level, Brass), new Vector3(0f, -0.03f, 0f), 0.14f, 0.07f);
         ConeY(root, "Tip", M.Steel, new Vector3(0f, 0.07f, 0f), 0.08f, 0.07f);
-        RodY(root, "Trail", Tracer, new Vector3(0f, -0.3f, 0f), 0.46f, 0.03f);
+        RodY(root, "Trail", Tracer, new Vector3(0f, -0.4f, 0f), 0.66f, 0.055f);
     }
 
     public static void LaserBolt(SceneObject root, int level)

@@ -31,6 +31,7 @@ public static class PreviewBuilder
             HitPlaneMask = PhysicsLayers.Mask(SceneLayers.HitPlane),
             TrajectoryCurve = tuning.Trajectory ?? WeaponTunings.Straight,
             CharacterPositionOffset = ShoulderOffset,
+            CharacterToPointerDistance = tuning.PointerDistance,
             ScaredEnemyMask = PhysicsLayers.Mask(SceneLayers.EnemyScareAreas),
         });
     }

@@ -35,4 +35,7 @@ public sealed record WeaponTuning
 
     /// <summary>How far the straight preview reaches past the aim pointer.</summary>
     public float LineLength { get; init; } = 5f;
+
+    /// <summary>How far the aim pointer swings from the hero's shoulder; a lob passes through it three quarters of the way.</summary>
+    public float PointerDistance { get; init; } = 7f;
 }

@@ -21,6 +21,9 @@ public static class WeaponTunings
     /// <summary>A straight flight through the aim pointer and on.</summary>
     public static readonly AnimationCurve Straight = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
+    /// <summary>A lob's aim pointer is near, so that the whole arc stays on the screen.</summary>
+    public const float LobPointerDistance = 4.5f;
+
     public static WeaponTuning For(ItemType type, int level) => type switch
     {
         ItemType.Slingshot => new WeaponTuning
@@ -99,6 +102,7 @@ public static class WeaponTunings
             Torque = -2f,
             ThrowTime = 1f - 0.05f * level,
             Trajectory = Lob,
+            PointerDistance = LobPointerDistance,
         },
         ItemType.BurningBoomerang => new WeaponTuning
         {
@@ -112,6 +116,7 @@ public static class WeaponTunings
             Torque = 12f,
             ThrowTime = 0.8f - 0.05f * level,
             Trajectory = Lob,
+            PointerDistance = LobPointerDistance,
         },
         ItemType.Axe => new WeaponTuning
         {
