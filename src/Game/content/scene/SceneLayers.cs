@@ -18,6 +18,7 @@ public static class SceneLayers
     /// <summary>Bullets and thrown weapons: they hit everything but each other.</summary>
     public const int Bullets = 16;
 
-    /// <summary>The enemies' scare areas lie on the layer that default queries skip, so that neither the reflection probe nor explosions see them.</summary>
-    public const int EnemyScareAreas = PhysicsLayers.IgnoreQueries;
+    /// <summary>The enemies' scare areas, which the aimed preview's scare probe finds. They lie on the layer
+    /// that default queries skip, so that the reflection probe and explosions pass them by.</summary>
+    public const int ScaredEnemy = PhysicsLayers.IgnoreQueries;
 }

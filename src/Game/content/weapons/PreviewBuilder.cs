@@ -32,7 +32,7 @@ public static class PreviewBuilder
             TrajectoryCurve = tuning.Trajectory ?? WeaponTunings.Straight,
             CharacterPositionOffset = ShoulderOffset,
             CharacterToPointerDistance = tuning.PointerDistance,
-            ScaredEnemyMask = PhysicsLayers.Mask(SceneLayers.EnemyScareAreas),
+            ScaredEnemyMask = PhysicsLayers.Mask(SceneLayers.ScaredEnemy),
         });
     }
 
