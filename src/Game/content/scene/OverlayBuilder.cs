@@ -78,6 +78,7 @@ public static class OverlayBuilder
         var area = Ui.Box(holder, "Joystick", Centre, Vector2.Zero, new Vector2(360f, 360f), new Color(1f, 1f, 1f, 0.25f), 180f);
         var handle = Ui.Box(area.SceneObject, "Handle", Centre, Vector2.Zero, new Vector2(150f, 150f), new Color(1f, 1f, 1f, 0.8f), 75f);
         handle.RaycastTarget = false;
-        return area.SceneObject.AddComponent(new Joystick { Handle = handle.RectTransform, HandleRange = 105f });
+        // The knob travels 105 canvas units from the centre: a share of the stick's half side.
+        return area.SceneObject.AddComponent(new Joystick { Handle = handle.RectTransform, HandleRange = 105f / 180f });
     }
 }
