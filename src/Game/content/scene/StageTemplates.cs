@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Physics2D;
 using Engine.Rendering;
 
 /// <summary>Builds a stage template from its authored asset: the geometry pieces, the hero and the enemies.</summary>
@@ -29,7 +28,7 @@ public static class StageTemplates
                 Chamfer = piece.Chamfer,
             });
             shape.Rebuild();
-            shape.SceneObject.AddComponent(new PolygonCollider2D { Points = piece.Points });
+            GeometryColliders.Add(shape.SceneObject, piece);
         }
 
         HitPlane.Build(root);
