@@ -94,6 +94,8 @@ public class TrajectoryPreviewTests
         Assert.Equal(main.GetPosition(1), reflected.GetPosition(0));
         Assert.Equal(main.GetPosition(1), reflected.GetPosition(1));
 
+        // Nothing but the wall stands in the way.
+        foreach (var enemy in game.Stage._enemies) enemy.SceneObject.SetActive(false);
         var muzzle = weapon.MuzzleTransform!.Position;
         var wall = game.Scene.CreateObject("Far Wall");
         wall.Node.Position = new Vector3(muzzle.X + 40.5f, 0f, 0f);
@@ -252,6 +254,8 @@ public class TrajectoryPreviewTests
         using var game = new GameHarness();
         var shooter = new Shooter(game);
         shooter.Arm(kind);
+        // The preview's own cost: scaring an enemy plays its animation, which is the enemy's to account for.
+        foreach (var enemy in game.Stage._enemies) enemy.SceneObject.SetActive(false);
         shooter.Aim(1f, 4f);
 
         void Sweep(int frames)
