@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Services;
 
 /// <summary>A ragdoll enemy of a stage; reports its death to the stage exactly once.</summary>
 public sealed class Enemy : Behaviour
@@ -10,7 +11,12 @@ public sealed class Enemy : Behaviour
 
     public void KillByBulletExplosion(BulletCollider bullet) => Kill();
 
-    public void KillByTNT(System.Numerics.Vector3 tntPos, float power, float radius) => Kill();
+    public void KillByTNT(System.Numerics.Vector3 tntPos, float power, float radius)
+    {
+        if (IsDead) return;
+        Kill();
+        Scene.Log.Info("Killed By TNT");
+    }
 
     public void Scared()
     {

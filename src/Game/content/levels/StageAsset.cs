@@ -12,4 +12,5 @@ public sealed class StageAsset
     public List<PieceAsset> Pieces = new();
     public required ActorAsset Hero;
     public List<ActorAsset> Enemies = new();
+    public List<HazardAsset> Hazards = new();
 }

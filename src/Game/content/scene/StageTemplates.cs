@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 
-/// <summary>Builds a stage template from its authored asset: the geometry pieces, the hero and the enemies.</summary>
+/// <summary>Builds a stage template from its authored asset: the geometry pieces, the hero, the enemies and the level elements.</summary>
 public static class StageTemplates
 {
     /// <summary>Characters stand this far behind the front face of the geometry, on top of it.</summary>
@@ -34,5 +34,6 @@ public static class StageTemplates
         HitPlane.Build(root);
         Characters.BuildHero(root, asset.Hero, weaponTemplates);
         for (var i = 0; i < asset.Enemies.Count; i++) Characters.BuildEnemy(root, asset.Enemies[i], i);
+        for (var i = 0; i < asset.Hazards.Count; i++) HazardTemplates.Build(root, asset.Hazards[i], i);
     }
 }

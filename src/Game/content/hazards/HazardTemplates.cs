@@ -1,0 +1,182 @@
+using System.Numerics;
+using Engine;
+using Engine.Physics2D;
+using Engine.Physics3D;
+using Engine.Rendering;
+using M = HazardMaterials;
+
+/// <summary>
+/// Builds a stage's level elements from their assets: boxes, safe boxes, heavy boxes, crates and
+/// moving boxes as 2D bodies at the characters' depth, chains that hold them, and acid pools as 3D
+/// triggers. Each element's root node sits at the centre of its block.
+/// </summary>
+public static class HazardTemplates
+{
+    /// <summary>Front-to-back size of boxes and crates, world units.</summary>
+    public const float BoxDepth = 1f;
+
+    /// <summary>Front-to-back size of an acid pool, enough to hold a lying ragdoll.</summary>
+    public const float AcidDepth = 1.5f;
+
+    /// <summary>Distance between the centres of two chain links.</summary>
+    public const float LinkPitch = 0.3f;
+
+    /// <summary>Usual blast of a crate: radius in world units and push at the centre (newtons over one step).</summary>
+    public const float CrateRadius = 3f;
+    public const float CratePower = 1200f;
+
+    public static SceneObject Build(SceneObject stage, HazardAsset asset, int index)
+    {
+        var size = asset.SizeOrDefault();
+        var name = $"{Label(asset.Kind)} {index + 1}";
+        if (asset.Kind == HazardKind.Acid) return BuildAcid(stage, name, asset, size);
+
+        var block = stage.CreateChild(name);
+        block.Node.LocalPosition = Centre(asset.X, asset.Y, size);
+        var body = block.AddComponent(new RigidBody2D { Mass = Mass(asset.Kind, size) });
+        block.AddComponent(new BoxCollider2D { Size = size });
+        var look = ModelKit.Group(block, "Look", Vector3.Zero);
+        switch (asset.Kind)
+        {
+            case HazardKind.Box:
+                block.Tag = "Box";
+                HazardLooks.Wood(look, size);
+                block.AddComponent(new Box { KickRagdollForce = 1200f, BreakParticles = Debris(block, M.WoodChips, 14, 6f) });
+                break;
+            case HazardKind.SafeBox:
+                block.Tag = "SafeBox";
+                HazardLooks.Safe(look, size);
+                block.AddComponent(new Box { KickRagdollForce = 800f, BreakParticles = Debris(block, M.SteelChips, 14, 6f) });
+                break;
+            case HazardKind.HeavyBox:
+                block.Tag = "HeavyBox";
+                HazardLooks.Heavy(look, size);
+                block.AddComponent(new Box { KickRagdollForce = 2200f, CanBreakByBullet = false, BreakParticles = Debris(block, M.SteelChips, 14, 5f) });
+                break;
+            case HazardKind.TNT:
+                // Tagged as a box, so a falling crate flattens an enemy and crates stacked on each other stay calm.
+                block.Tag = "Box";
+                HazardLooks.Crate(look, size);
+                block.AddComponent(new TNT
+                {
+                    radius = asset.Radius ?? CrateRadius,
+                    power = asset.Power ?? CratePower,
+                    BreakParticles = Debris(block, M.CrateChips, 28, 11f),
+                });
+                break;
+            case HazardKind.MovingBox:
+                block.Tag = "Box";
+                body.BodyType = BodyType2D.Kinematic;
+                HazardLooks.Wood(look, size);
+                var to = stage.CreateChild(name + " To");
+                var end = asset.To ?? new Vector2(asset.X, asset.Y);
+                to.Node.LocalPosition = Centre(end.X, end.Y, size);
+                block.AddComponent(new MovingBox
+                {
+                    KickRagdollForce = 1500f,
+                    To = to.Node,
+                    Time = asset.Time ?? 2f,
+                    Ease = asset.Ease ?? Engine.Tweening.Easing.InOutSine,
+                    BreakParticles = Debris(block, M.WoodChips, 14, 6f),
+                });
+                break;
+        }
+        if (asset.HangFrom is { } anchorY) Hang(stage, name, body, asset.X, asset.Y + size.Y, anchorY);
+        return block;
+    }
+
+    private static string Label(HazardKind kind) => kind switch
+    {
+        HazardKind.SafeBox => "Safe Box",
+        HazardKind.HeavyBox => "Heavy Box",
+        HazardKind.MovingBox => "Moving Box",
+        _ => kind.ToString(),
+    };
+
+    private static Vector3 Centre(float x, float bottom, Vector2 size) => new(x, bottom + size.Y / 2f, StageTemplates.ActorDepth);
+
+    // Kilograms: crates and wooden boxes fly from a blast, heavy boxes hardly move.
+    private static float Mass(HazardKind kind, Vector2 size)
+    {
+        var perSquareUnit = kind switch
+        {
+            HazardKind.HeavyBox => 12f,
+            HazardKind.SafeBox => 3f,
+            HazardKind.TNT => 1.5f,
+            _ => 2f,
+        };
+        return perSquareUnit * size.X * size.Y;
+    }
+
+    // Links from just above the load up to the anchor; the load waits, static, until a link goes.
+    private static void Hang(SceneObject stage, string name, RigidBody2D load, float x, float loadTop, float anchorY)
+    {
+        load.BodyType = BodyType2D.Static;
+        var chain = stage.CreateChild(name + " Chain");
+        var holder = chain.AddComponent(new HangingChain { Load = load });
+        var count = Math.Max(1, (int)MathF.Floor((anchorY - loadTop) / LinkPitch));
+        for (var i = 0; i < count; i++)
+        {
+            var link = chain.CreateChild($"Link {i + 1}");
+            link.Tag = "Chain";
+            link.Node.LocalPosition = new Vector3(x, anchorY - LinkPitch * (i + 0.5f), StageTemplates.ActorDepth);
+            link.AddComponent(new RigidBody2D { BodyType = BodyType2D.Static, Mass = 0.2f });
+            // A little shorter than the pitch, so that links set falling do not start inside each other.
+            link.AddComponent(new BoxCollider2D { Size = new Vector2(0.16f, LinkPitch * 0.8f) });
+            HazardLooks.ChainLink(link, i);
+            holder.Links.Add(link);
+        }
+        var anchor = chain.CreateChild("Anchor");
+        anchor.Node.LocalPosition = new Vector3(x, anchorY + 0.06f, StageTemplates.ActorDepth);
+        HazardLooks.ChainAnchor(anchor);
+    }
+
+    private static SceneObject BuildAcid(SceneObject stage, string name, HazardAsset asset, Vector2 size)
+    {
+        var pool = stage.CreateChild(name);
+        pool.Node.LocalPosition = new Vector3(asset.X, asset.Y + size.Y / 2f, AcidDepth / 2f + 0.05f);
+        // Out of every default query: the pool only senses ragdolls.
+        pool.Layer = PhysicsLayers.IgnoreQueries;
+        pool.AddComponent(new BoxCollider3D { Size = new Vector3(size.X, size.Y, AcidDepth), IsTrigger = true });
+        pool.AddComponent(new Acid());
+        HazardLooks.Acid(ModelKit.Group(pool, "Look", Vector3.Zero), size, AcidDepth);
+
+        var bubbles = pool.CreateChild("Bubbles");
+        bubbles.Node.LocalPosition = new Vector3(0f, size.Y / 2f - 0.15f, -AcidDepth / 2f + 0.3f);
+        bubbles.AddComponent(new Spawner { Template = Bubble, randomRange = size.X * 0.4f, timeToSpawn = 0.5f });
+        return pool;
+    }
+
+    private static readonly ObjectTemplate Bubble = new("Acid Bubble", root => root.AddComponent(new ParticleBurst
+    {
+        Count = 3,
+        MinSpeed = 0.3f,
+        MaxSpeed = 0.9f,
+        MinLifetime = 0.5f,
+        MaxLifetime = 1.1f,
+        StartSize = 0.12f,
+        EndSize = 0.04f,
+        Colors = M.Bubbles,
+        Gravity = new Vector3(0f, 1.2f, 0f),
+        Spread = 25f,
+    }));
+
+    // Chips that burst out when the block breaks; inactive until then.
+    private static SceneObject Debris(SceneObject block, List<Color> colors, int count, float speed)
+    {
+        var debris = block.CreateChild("Break Particles");
+        debris.AddComponent(new ParticleBurst
+        {
+            Count = count,
+            MinSpeed = speed * 0.35f,
+            MaxSpeed = speed,
+            MinLifetime = 0.5f,
+            MaxLifetime = 1.1f,
+            StartSize = 0.22f,
+            EndSize = 0.06f,
+            Colors = colors,
+        });
+        debris.SetActive(false);
+        return debris;
+    }
+}
