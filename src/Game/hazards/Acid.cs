@@ -50,7 +50,10 @@ public sealed class Acid : Behaviour
         for (var i = 0; i < _rigidbodies.Count; i++)
         {
             var body = _rigidbodies[i];
-            if (body.Exists() && body.IsInWorld) body.AddForce(_gravity * body.Mass);
+            if (!body.Exists() || !body.IsInWorld) continue;
+            // A body stopped at entry would fall asleep and never feel the pull.
+            body.WakeUp();
+            body.AddForce(_gravity * body.Mass);
         }
     }
 }

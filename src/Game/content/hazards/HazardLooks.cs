@@ -69,10 +69,10 @@ public static class HazardLooks
         Ball(look, "Spark", M.Warning, new Vector3(0.12f * size.X + 0.05f, size.Y / 2f + fuseLength - 0.06f, 0f), new Vector3(0.1f));
     }
 
-    public static void ChainLink(SceneObject link, int index)
+    public static void ChainLink(SceneObject link, int index, float pitch)
     {
         // Every other link is seen edge-on, so the column reads as a chain.
-        var scale = index % 2 == 0 ? new Vector3(0.2f, HazardTemplates.LinkPitch * 0.62f, 0.06f) : new Vector3(0.07f, HazardTemplates.LinkPitch * 0.7f, 0.07f);
+        var scale = index % 2 == 0 ? new Vector3(0.2f, pitch * 0.62f, 0.06f) : new Vector3(0.07f, pitch * 0.7f, 0.07f);
         Part(link, "Look", Mesh.Capsule, M.Chain, Vector3.Zero, scale);
     }
 

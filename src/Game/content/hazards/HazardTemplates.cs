@@ -18,7 +18,7 @@ public static class HazardTemplates
     /// <summary>Front-to-back size of an acid pool, enough to hold a lying ragdoll.</summary>
     public const float AcidDepth = 1.5f;
 
-    /// <summary>Distance between the centres of two chain links.</summary>
+    /// <summary>About the distance between the centres of two chain links; a chain's links share its length evenly.</summary>
     public const float LinkPitch = 0.3f;
 
     /// <summary>Usual blast of a crate: radius in world units and push at the centre (newtons over one step).</summary>
@@ -114,16 +114,17 @@ public static class HazardTemplates
         load.BodyType = BodyType2D.Static;
         var chain = stage.CreateChild(name + " Chain");
         var holder = chain.AddComponent(new HangingChain { Load = load });
-        var count = Math.Max(1, (int)MathF.Floor((anchorY - loadTop) / LinkPitch));
+        var count = Math.Max(1, (int)MathF.Round((anchorY - loadTop) / LinkPitch));
+        var pitch = (anchorY - loadTop) / count;
         for (var i = 0; i < count; i++)
         {
             var link = chain.CreateChild($"Link {i + 1}");
             link.Tag = "Chain";
-            link.Node.LocalPosition = new Vector3(x, anchorY - LinkPitch * (i + 0.5f), StageTemplates.ActorDepth);
+            link.Node.LocalPosition = new Vector3(x, anchorY - pitch * (i + 0.5f), StageTemplates.ActorDepth);
             link.AddComponent(new RigidBody2D { BodyType = BodyType2D.Static, Mass = 0.2f });
             // A little shorter than the pitch, so that links set falling do not start inside each other.
-            link.AddComponent(new BoxCollider2D { Size = new Vector2(0.16f, LinkPitch * 0.8f) });
-            HazardLooks.ChainLink(link, i);
+            link.AddComponent(new BoxCollider2D { Size = new Vector2(0.16f, pitch * 0.8f) });
+            HazardLooks.ChainLink(link, i, pitch);
             holder.Links.Add(link);
         }
         var anchor = chain.CreateChild("Anchor");
