@@ -3,7 +3,7 @@ using Vesk.Tools.Merge.Scripts.Table;
 
 public sealed partial class ContentValidator
 {
-    /// <summary>Where characters may stand: the part of a stage the camera shows above the board.</summary>
+    /// <summary>Where characters and level elements may be: the part of a stage the camera shows above the board.</summary>
     public static readonly Vector2 PlayAreaMin = new(-4.8f, -1f);
     public static readonly Vector2 PlayAreaMax = new(4.8f, 9f);
 
@@ -56,6 +56,7 @@ public sealed partial class ContentValidator
         }
         CheckActor(path, place + ".Hero", stage.Hero);
         for (var e = 0; e < stage.Enemies.Count; e++) CheckActor(path, $"{place}.Enemies[{e}]", stage.Enemies[e]);
+        CheckHazards(path, place, stage);
     }
 
     private void CheckActor(string path, string place, ActorAsset actor)
