@@ -14,7 +14,7 @@ public sealed partial class ContentValidator
 
     private void CheckHazards(string path, string place, StageAsset stage)
     {
-        var blocks = new List<(Rectangle Area, bool Solid)>(stage.Hazards.Count);
+        var blocks = new List<(Rectangle Area, HazardKind Kind)>(stage.Hazards.Count);
         for (var h = 0; h < stage.Hazards.Count; h++)
         {
             var hazard = stage.Hazards[h];
@@ -34,21 +34,25 @@ public sealed partial class ContentValidator
             }
             var solid = hazard.Kind != HazardKind.Acid;
             if (solid) CheckClearOfGeometry(path, at, reach, stage);
-            if (kills) CheckClearOfEnemies(path, at, reach, stage, hazard.Kind == HazardKind.MovingBox ? "its path crosses" : "touches");
+            if (kills) CheckClearOfEnemies(path, at, reach, stage, hazard.Kind == HazardKind.MovingBox ? "its path crosses" : "touches", -Touch, KillsText);
+            else if (solid) CheckClearOfEnemies(path, at, reach, stage, "overlaps", Overlap, "");
             if (hazard.HangFrom is { } anchor && HazardAsset.CanHang(hazard.Kind) && anchor > area.Max.Y)
             {
                 var chain = new Rectangle(new Vector2(hazard.X - 0.1f, area.Max.Y), new Vector2(hazard.X + 0.1f, anchor));
                 CheckClearOfGeometry(path, at + ".HangFrom", chain, stage);
-                CheckClearOfEnemies(path, at + ".HangFrom", chain, stage, "its chain touches");
+                CheckClearOfEnemies(path, at + ".HangFrom", chain, stage, "its chain touches", -Touch, KillsText);
             }
             var hero = Rectangle.Standing(stage.Hero.X, stage.Hero.Y, new Vector2(2f * ActorHalfWidth, ActorHeight));
             if (reach.Overlaps(hero, Overlap)) Add(path, at, "stands in the hero's place.");
             for (var other = 0; other < blocks.Count; other++)
             {
-                if (!solid || !blocks[other].Solid || !blocks[other].Area.Overlaps(area, Overlap)) continue;
-                Add(path, at, $"overlaps Hazards[{other}].");
+                var (otherArea, otherKind) = blocks[other];
+                if (!solid || otherKind == HazardKind.Acid) continue;
+                if (otherArea.Overlaps(area, Overlap)) Add(path, at, $"overlaps Hazards[{other}].");
+                else if (IsHeavyOnSafe(hazard.Kind, otherKind) && otherArea.Overlaps(area, -Touch))
+                    Add(path, at, $"a heavy box and a safe box touch (with Hazards[{other}]): the safe box would break at the first contact.");
             }
-            blocks.Add((area, solid));
+            blocks.Add((area, hazard.Kind));
         }
     }
 
@@ -101,12 +105,17 @@ public sealed partial class ContentValidator
         }
     }
 
-    private void CheckClearOfEnemies(string path, string at, Rectangle area, StageAsset stage, string verb)
+    private const string KillsText = " at the start, which would kill it before the first shot";
+
+    private void CheckClearOfEnemies(string path, string at, Rectangle area, StageAsset stage, string verb, float margin, string consequence)
     {
         for (var e = 0; e < stage.Enemies.Count; e++)
         {
             var enemy = Rectangle.Standing(stage.Enemies[e].X, stage.Enemies[e].Y, new Vector2(2f * ActorHalfWidth, ActorHeight));
-            if (area.Overlaps(enemy, -Touch)) Add(path, at, $"{verb} Enemies[{e}] at the start, which would kill it before the first shot.");
+            if (area.Overlaps(enemy, margin)) Add(path, at, $"{verb} Enemies[{e}]{consequence}.");
         }
     }
+
+    private static bool IsHeavyOnSafe(HazardKind a, HazardKind b) =>
+        (a == HazardKind.HeavyBox && b == HazardKind.SafeBox) || (a == HazardKind.SafeBox && b == HazardKind.HeavyBox);
 }

@@ -28,7 +28,10 @@ public class HazardValidationTests
                 { "Kind": "TNT", "X": -0.5, "Y": 1.2, "Width": 0, "Power": -1 },
                 { "Kind": "MovingBox", "X": -2, "Y": 6 },
                 { "Kind": "Box", "X": -3, "Y": 2 },
-                { "Kind": "SafeBox", "X": -0.6, "Y": 1.5 }
+                { "Kind": "SafeBox", "X": -0.6, "Y": 1.5 },
+                { "Kind": "SafeBox", "X": 3.2, "Y": 1.2, "Width": 0.6, "Height": 0.6 },
+                { "Kind": "SafeBox", "X": 4.2, "Y": 6 },
+                { "Kind": "HeavyBox", "X": 4.2, "Y": 7 }
               ] } ] }
             """);
 
@@ -38,6 +41,7 @@ public class HazardValidationTests
         {
             "$.Stages[0].Hazards[1]: (4.1, 1)..(5.1, 2) reaches outside the play area",
             "$.Stages[0].Hazards[2]: touches Enemies[0] at the start",
+            "$.Stages[0].Hazards[3]: overlaps Enemies[0].",
             "$.Stages[0].Hazards[4]: is inside the level geometry, Pieces[1]",
             "$.Stages[0].Hazards[5].Radius: only a TNT crate explodes; this is a MovingBox",
             "$.Stages[0].Hazards[5]: its path crosses Enemies[0]",
@@ -50,9 +54,11 @@ public class HazardValidationTests
             "$.Stages[0].Hazards[10]: a MovingBox needs \"To\"",
             "$.Stages[0].Hazards[11]: stands in the hero's place",
             "$.Stages[0].Hazards[12]: overlaps Hazards[0]",
+            "$.Stages[0].Hazards[13]: overlaps Enemies[0].",
+            "$.Stages[0].Hazards[15]: a heavy box and a safe box touch (with Hazards[14])",
         };
         foreach (var line in expected) Assert.True(errors.Any(e => e.StartsWith(line)), $"missing: {line}\nreported:\n{string.Join("\n", errors)}");
-        Assert.Equal(expected.Length, errors.Count);
+        Assert.True(expected.Length == errors.Count, string.Join("\n", errors));
     }
 
     [Fact]
