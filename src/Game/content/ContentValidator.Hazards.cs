@@ -14,7 +14,7 @@ public sealed partial class ContentValidator
 
     private void CheckHazards(string path, string place, StageAsset stage)
     {
-        var blocks = new List<(Rectangle Area, HazardKind Kind)>(stage.Hazards.Count);
+        var blocks = new List<(Rectangle Area, Rectangle Reach, HazardKind Kind)>(stage.Hazards.Count);
         for (var h = 0; h < stage.Hazards.Count; h++)
         {
             var hazard = stage.Hazards[h];
@@ -46,13 +46,15 @@ public sealed partial class ContentValidator
             if (reach.Overlaps(hero, Overlap)) Add(path, at, "stands in the hero's place.");
             for (var other = 0; other < blocks.Count; other++)
             {
-                var (otherArea, otherKind) = blocks[other];
+                var (otherArea, otherReach, otherKind) = blocks[other];
                 if (!solid || otherKind == HazardKind.Acid) continue;
                 if (otherArea.Overlaps(area, Overlap)) Add(path, at, $"overlaps Hazards[{other}].");
                 else if (IsHeavyOnSafe(hazard.Kind, otherKind) && otherArea.Overlaps(area, -Touch))
                     Add(path, at, $"a heavy box and a safe box touch (with Hazards[{other}]): the safe box would break at the first contact.");
+                else if (SetsOff(hazard.Kind, otherKind) && otherReach.Overlaps(reach, -Touch))
+                    Add(path, at, $"a box reaches the crate Hazards[{other}] (or this crate a box): the crate would go off before the first shot.");
             }
-            blocks.Add((area, hazard.Kind));
+            blocks.Add((area, reach, hazard.Kind));
         }
     }
 
@@ -115,6 +117,11 @@ public sealed partial class ContentValidator
             if (area.Overlaps(enemy, margin)) Add(path, at, $"{verb} Enemies[{e}]{consequence}.");
         }
     }
+
+    // A plain, heavy or moving box against a crate sets it off; crates and safe boxes do not.
+    private static bool SetsOff(HazardKind a, HazardKind b) =>
+        (a == HazardKind.TNT && b is HazardKind.Box or HazardKind.HeavyBox or HazardKind.MovingBox)
+        || (b == HazardKind.TNT && a is HazardKind.Box or HazardKind.HeavyBox or HazardKind.MovingBox);
 
     private static bool IsHeavyOnSafe(HazardKind a, HazardKind b) =>
         (a == HazardKind.HeavyBox && b == HazardKind.SafeBox) || (a == HazardKind.SafeBox && b == HazardKind.HeavyBox);

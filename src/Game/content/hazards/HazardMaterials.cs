@@ -19,11 +19,12 @@ public static class HazardMaterials
     public static readonly Material Fuse = new("TNT Fuse", Color.FromBytes(60, 50, 44));
     public static readonly Material Chain = new("Chain Metal", Color.FromBytes(92, 96, 106));
     public static readonly Material ChainAnchor = new("Chain Anchor", Color.FromBytes(58, 60, 68));
-    public static readonly Material Acid = new("Acid", new Color(0.36f, 0.86f, 0.22f, 0.78f), Color.FromBytes(30, 90, 10));
-    public static readonly Material AcidSurface = new("Acid Surface", Color.FromBytes(176, 255, 120), Color.FromBytes(70, 140, 30));
+    // Glowing and brighter than any grass, so a pool never passes for a lawn.
+    public static readonly Material Acid = new("Acid", new Color(0.45f, 1f, 0.1f, 0.82f), Color.FromBytes(90, 200, 20));
+    public static readonly Material AcidSurface = new("Acid Surface", Color.FromBytes(226, 255, 150), Color.FromBytes(150, 220, 60));
 
     public static readonly List<Color> WoodChips = [Color.FromBytes(204, 148, 84), Color.FromBytes(132, 84, 42), Color.FromBytes(170, 112, 60)];
     public static readonly List<Color> SteelChips = [Color.FromBytes(158, 166, 176), Color.FromBytes(102, 110, 122), Color.FromBytes(214, 220, 228)];
     public static readonly List<Color> CrateChips = [Color.FromBytes(214, 44, 34), Color.FromBytes(128, 22, 18), Color.FromBytes(255, 170, 40), Color.FromBytes(50, 40, 36)];
-    public static readonly List<Color> Bubbles = [Color.FromBytes(190, 255, 140), Color.FromBytes(130, 230, 90)];
+    public static readonly List<Color> Bubbles = [Color.FromBytes(240, 255, 190), Color.FromBytes(200, 255, 90)];
 }

@@ -1,0 +1,69 @@
+using Engine;
+using Game.Tests.flow;
+
+namespace Game.Tests.Content;
+
+[Collection(SaveLoadCollection.Name)]
+public class ShippedLevelsTests
+{
+    private static readonly GameContent Shipped = GameContent.Load(GameJson.AssetsFolder);
+
+    [Fact]
+    public void ShippedLevels_Twenty_EachOfTwoOrThreeStages()
+    {
+        Assert.Equal(20, Shipped.Levels.Count);
+        Assert.All(Shipped.Levels, l => Assert.InRange(l.Stages.Count, 2, 3));
+    }
+
+    [Fact]
+    public void ShippedStages_EveryHazard_InsideThePlayArea()
+    {
+        foreach (var level in Shipped.Levels)
+        foreach (var stage in level.Stages)
+        for (var h = 0; h < stage.Hazards.Count; h++)
+        {
+            var hazard = stage.Hazards[h];
+            var size = hazard.SizeOrDefault();
+            var where = $"{level.Name}, {stage.Name}, hazard {h} ({hazard.Kind})";
+            Assert.True(hazard.X - size.X / 2f >= ContentValidator.PlayAreaMin.X && hazard.X + size.X / 2f <= ContentValidator.PlayAreaMax.X, where);
+            Assert.True(hazard.Y >= ContentValidator.PlayAreaMin.Y && hazard.Y + size.Y <= ContentValidator.PlayAreaMax.Y, where);
+            if (hazard.HangFrom is { } anchor) Assert.True(anchor <= ContentValidator.PlayAreaMax.Y, where);
+            if (hazard.To is { } to) Assert.True(to.X - size.X / 2f >= ContentValidator.PlayAreaMin.X && to.X + size.X / 2f <= ContentValidator.PlayAreaMax.X, where);
+        }
+    }
+
+    [Fact]
+    public void ShippedStages_LeftAloneForTwoSeconds_NothingGoesOffAndEveryEnemyLives()
+    {
+        using var game = new GameHarness(Shipped);
+        var director = game.Director;
+        for (var l = 0; l < director._levels.Count; l++)
+        {
+            director.CurrentLevelNum = l;
+            director.LoadCurrentLevel();
+            var level = game.Level;
+            for (var s = 0; s < level.StageTemplates.Count; s++)
+            {
+                level._currentStageIndex = s;
+                level.LoadCurrentStage();
+                var stage = game.Stage;
+                var where = $"{level.Name}, {stage.Name}";
+                var enemies = stage._enemies.Count;
+                var crates = stage.SceneObject.GetComponentsInSubtree<TNT>();
+                var boxes = stage.SceneObject.GetComponentsInSubtree<Box>();
+
+                game.Seconds(2f);
+
+                Assert.True(enemies == stage._enemies.Count, $"{where}: an enemy died before the first shot");
+                Assert.All(crates, c => Assert.False(c._isExploded, $"{where}: {c.Name} went off by itself"));
+                Assert.All(boxes, b =>
+                {
+                    Assert.True(b.SceneObject.ActiveSelf, $"{where}: {b.Name} broke by itself");
+                    var p = b.Node.Position;
+                    Assert.True(p.X > ContentValidator.PlayAreaMin.X && p.X < ContentValidator.PlayAreaMax.X && p.Y > ContentValidator.PlayAreaMin.Y,
+                        $"{where}: {b.Name} left the play area, now at {p}");
+                });
+            }
+        }
+    }
+}
