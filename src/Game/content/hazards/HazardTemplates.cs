@@ -61,7 +61,7 @@ public static class HazardTemplates
                 {
                     radius = asset.Radius ?? CrateRadius,
                     power = asset.Power ?? CratePower,
-                    BreakParticles = Debris(block, M.CrateChips, 28, 11f),
+                    BreakParticles = Debris(block, M.CrateChips, 40, 12f, 0.3f),
                 });
                 break;
             case HazardKind.MovingBox:
@@ -163,7 +163,7 @@ public static class HazardTemplates
     }));
 
     // Chips that burst out when the block breaks; inactive until then.
-    private static SceneObject Debris(SceneObject block, List<Color> colors, int count, float speed)
+    private static SceneObject Debris(SceneObject block, List<Color> colors, int count, float speed, float size = 0.22f)
     {
         var debris = block.CreateChild("Break Particles");
         debris.AddComponent(new ParticleBurst
@@ -173,8 +173,8 @@ public static class HazardTemplates
             MaxSpeed = speed,
             MinLifetime = 0.5f,
             MaxLifetime = 1.1f,
-            StartSize = 0.22f,
-            EndSize = 0.06f,
+            StartSize = size,
+            EndSize = size / 4f,
             Colors = colors,
         });
         debris.SetActive(false);
