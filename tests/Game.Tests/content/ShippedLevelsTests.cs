@@ -51,10 +51,17 @@ public class ShippedLevelsTests
                 var enemies = stage._enemies.Count;
                 var crates = stage.SceneObject.GetComponentsInSubtree<TNT>();
                 var boxes = stage.SceneObject.GetComponentsInSubtree<Box>();
+                var blocks = stage.SceneObject.GetComponentsInSubtree<Engine.Physics2D.RigidBody2D>().FindAll(b => b.BodyType == Engine.Physics2D.BodyType2D.Dynamic && (b.GetComponent<Box>() != null || b.GetComponent<TNT>() != null));
+                var starts = blocks.ConvertAll(b => b.Node.Position);
 
                 game.Seconds(2f);
 
                 Assert.True(enemies == stage._enemies.Count, $"{where}: an enemy died before the first shot");
+                for (var b = 0; b < blocks.Count; b++)
+                {
+                    var moved = System.Numerics.Vector3.Distance(starts[b], blocks[b].Node.Position);
+                    Assert.True(moved < 0.1f, $"{where}: {blocks[b].Name} was not resting where it stands and moved {moved:0.00}");
+                }
                 Assert.All(crates, c => Assert.False(c._isExploded, $"{where}: {c.Name} went off by itself"));
                 Assert.All(boxes, b =>
                 {
