@@ -27,7 +27,8 @@ public class ChainTests
         var box = scene.Build(HazardKind.TNT, 0f, 3.1f, a => a.HangFrom = 7f);
         var links = Links(scene);
         Assert.Equal(10, links.Count);
-        scene.Ball("Bullet", new Vector2(-1f, 5.95f), new Vector2(8f, 0f), 0.1f).AddComponent(new BreaksChains());
+        var bullet = scene.Ball(BulletCollider.BulletTag, new Vector2(-1f, 5.95f), new Vector2(8f, 0f), 0.1f);
+        bullet.AddComponent(new BulletCollider { IsShooted = true, _canBreakChain = true, _isDestroy = true });
         scene.Run(0.2f);
         Assert.False(links[3].Exists());
 
@@ -42,14 +43,4 @@ public class ChainTests
 
     private static List<SceneObject> Links(HazardScene scene) =>
         scene.Scene.FindComponentOfType<HangingChain>()!.Links;
-
-    // What a chain-breaking bullet that vanishes on contact does.
-    private sealed class BreaksChains : Behaviour
-    {
-        protected override void OnContactBegin2D(Contact2D contact)
-        {
-            if (contact.Other.CompareTag("Chain")) contact.Other.Destroy();
-            SceneObject.SetActive(false);
-        }
-    }
 }
