@@ -45,6 +45,23 @@ public class AcidTests
     }
 
     [Fact]
+    public void BodyWithTwoColliders_OneLeaves_HeldOncePerColliderAndGravityBackAtTheFirstExit()
+    {
+        var scene = new HazardScene();
+        var acid = scene.Build(HazardKind.Acid, 0f, 0f, a => { a.Width = 4f; a.Height = 3f; }).GetComponent<Acid>()!;
+        var bone = Bone(scene, "Chest", new Vector3(0f, 4f, StageTemplates.ActorDepth));
+        var second = bone.AddComponent(new SphereCollider3D { Radius = 0.2f, Offset = new Vector3(0.3f, 0f, 0f) });
+        var body = bone.GetComponent<RigidBody3D>()!;
+        scene.RunUntil(() => acid._rigidbodies.Count == 2);
+
+        second.Enabled = false;
+        scene.Run(2f * HazardScene.Frame);
+
+        Assert.Same(body, Assert.Single(acid._rigidbodies));
+        Assert.True(body.UseGravity);
+    }
+
+    [Fact]
     public void BoxOver2DWorld_DropsThroughTheAcid_Unaffected()
     {
         var scene = new HazardScene();
