@@ -14,7 +14,7 @@ using Vesk.Tools.Merge.Scripts.View;
 /// </summary>
 public static class BoardBuilder
 {
-    public sealed record Board(MergeManager MergeManager, GridView GridView, Breifcase Breifcase, Camera Camera);
+    public sealed record Board(MergeManager MergeManager, GridView GridView, Breifcase Breifcase, Camera Camera, Canvas Canvas);
 
     /// <summary>World units from the board camera to its canvas.</summary>
     public const float CanvasDistance = 10f;
@@ -54,7 +54,7 @@ public static class BoardBuilder
             _initialGridState = content.InitialGridState,
             _gridView = view,
         });
-        return new Board(manager, view, breifcase, camera);
+        return new Board(manager, view, breifcase, camera, canvas);
     }
 
     private static Camera BuildCamera(Camera mainCamera)

@@ -53,6 +53,8 @@ public static class MainSceneBuilder
 
         var board = BoardBuilder.Build(scene, content, camera);
         var overlay = OverlayBuilder.Build(scene, director);
+        var newItemCanvas = overlay.NewItemPanel.GetComponentInSubtree<Canvas>(includeInactive: true)!;
+        ScreenFit.Build(camera, board.Camera, overlay.Canvas, board.Canvas, newItemCanvas);
 
         game.AddComponent(new GameInstaller
         {

@@ -6,6 +6,7 @@ using Engine.UI;
 public static class OverlayBuilder
 {
     public sealed record Overlay(
+        Canvas Canvas,
         UIPanelsManager Panels,
         UIMarkersBlocksController Markers,
         UILoadingStagePanel Loading,
@@ -36,7 +37,7 @@ public static class OverlayBuilder
         var newItemPanel = NewItemPanelBuilder.Build(scene);
         var joystick = BuildJoystick(canvas.SceneObject);
         var loading = LoadingPanelBuilder.Build(canvas.SceneObject);
-        return new Overlay(panels, markers, loading, joystick, newItemPanel);
+        return new Overlay(canvas, panels, markers, loading, joystick, newItemPanel);
     }
 
     private static UIMarkersBlocksController BuildGameplayPanel(SceneObject parent, GameDirector director)
