@@ -28,6 +28,7 @@ public sealed partial class ContentValidator
             if (level == null) continue;
             if (level.Stages.Count == 0) Add(path, "$.Stages", "a level needs at least one stage.");
             for (var s = 0; s < level.Stages.Count; s++) CheckStage(path, $"$.Stages[{s}]", level.Stages[s], stageNames, shape);
+            if (i < 2 && level.Stages.Count > 0) CheckTutorialBoard(i, path, level.Stages[0]);
         }
     }
 

@@ -14,6 +14,8 @@ public sealed partial class ContentValidator
     private readonly JsonResources _resources;
     private readonly List<AssetError> _errors = new();
     private HashSet<ItemType>? _configuredKinds;
+    private readonly HashSet<ItemType> _weaponKinds = new();
+    private TableConfig? _table;
 
     private ContentValidator(string assetsRoot)
     {
@@ -47,6 +49,7 @@ public sealed partial class ContentValidator
 
         var table = Load<TableConfig>(GameAssets.RecipeTable);
         if (table != null) CheckTable(table);
+        _table = table;
 
         var board = Load<GridState>(GameAssets.InitialGridState);
         var shape = board == null ? null : CheckBoardLayout(board);
@@ -118,6 +121,7 @@ public sealed partial class ContentValidator
                 break;
             }
             _configuredKinds.Add(config.Data.Type);
+            if (config is WeaponConfig) _weaponKinds.Add(config.Data.Type);
         }
     }
 

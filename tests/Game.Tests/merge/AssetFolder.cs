@@ -34,7 +34,7 @@ internal sealed class AssetFolder : IDisposable
     public const string Level = """
         { "Name": "Level 1", "Stages": [ {
           "Name": "Stage 1",
-          "Layout": { "Grid": [ { "Row": [ { "Type": "Wood", "Level": 1 }, { "Type": "Rock", "Level": 1 } ] } ] },
+          "Layout": { "Grid": [ { "Row": [ { "Type": "Wood", "Level": 1 }, { "Type": "Slingshot", "Level": 1 } ] } ] },
           "Pieces": [ { "Points": [ [-4, 1], [4, 1], [4, -3], [-4, -3] ] } ],
           "Hero": { "X": -3, "Y": 1 },
           "Enemies": [ { "X": 2, "Y": 1 } ] } ] }

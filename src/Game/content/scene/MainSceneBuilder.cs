@@ -53,8 +53,9 @@ public static class MainSceneBuilder
 
         var board = BoardBuilder.Build(scene, content, camera);
         var overlay = OverlayBuilder.Build(scene, director);
+        var tutorialCanvas = TutorialOverlayBuilder.Build(scene, tutorial, director);
         var newItemCanvas = overlay.NewItemPanel.GetComponentInSubtree<Canvas>(includeInactive: true)!;
-        ScreenFit.Build(camera, board.Camera, overlay.Canvas, board.Canvas, newItemCanvas);
+        ScreenFit.Build(camera, board.Camera, overlay.Canvas, board.Canvas, tutorialCanvas, newItemCanvas);
 
         game.AddComponent(new GameInstaller
         {

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Engine;
+using Engine.Cameras;
+using Engine.UI;
+using Game.Tests.flow;
+using Game.Tests.Merge;
+using Vesk.Tools.Merge.Scripts;
+using static Vesk.Tools.Merge.Scripts.Table.ItemType;
+
+namespace Game.Tests.tutorial;
+
+[Collection(SaveLoadCollection.Name)]
+public class TutorialTests
+{
+    private static readonly ItemData Wood1 = new(Wood, 1);
+    private static readonly ItemData Slingshot1 = new(Slingshot, 1);
+
+    /// <summary>Two levels whose first stages hold a slingshot and two logs, started on <paramref name="levelNum"/>.</summary>
+    private static GameHarness GameOnLevel(int levelNum)
+    {
+        var first = TestContent.Stage("Stage 1", extraSets: 1);
+        first.Layout = TestContent.Layout(Wood1, Slingshot1, Wood1);
+        var second = TestContent.Stage("Stage 2");
+        second.Layout = TestContent.Layout(Wood1, Wood1, Slingshot1);
+        var content = TestContent.WithLevels(TestContent.Level("Level 1", first), TestContent.Level("Level 2", second));
+        return new GameHarness(content, scene =>
+        {
+            SaveLoad.Configure(scene.Services.DataDirectory, scene.Log);
+            SaveLoad.savedGame.CurrentLevelNum = levelNum;
+            SaveLoad.Save();
+        });
+    }
+
+    private static TutorialController Tutorial(GameHarness game) => game.Director.TutorialController!;
+
+    private static bool PanelShown(GameHarness game) => Tutorial(game).TutorialPanel!.ActiveInHierarchy;
+
+    private static bool AimingHintShown(GameHarness game) => Tutorial(game).FingerInfinity!.ActiveInHierarchy;
+
+    private static Vector2 ScreenCentre(MaskController mask) => mask.GetComponent<RectTransform>()!.GetScreenRect().Center;
+
+    private static Vector2 OnScreen(GameHarness game, Vector3 world)
+    {
+        var point = game.Scene.MainCamera()!.WorldToScreenPoint(world);
+        return new Vector2(point.X, point.Y);
+    }
+
+    [Fact]
+    public void FirstLevel_LidOpened_PointsFromTheSecondCellToTheHero_UntilTheWeaponIsHandedOver()
+    {
+        using var game = GameOnLevel(0);
+        var hands = new BoardHands(game);
+        var tutorial = Tutorial(game);
+        game.Until(() => PanelShown(game), 1f);
+        game.Frames(1);
+
+        var cell = hands[1];
+        Assert.Same(cell.Node, tutorial.MaskFrom!.PositionTransform);
+        Assert.Equal(new Vector2(160f, 160f), tutorial.MaskFrom.GetComponent<RectTransform>()!.SizeDelta);
+        Assert.True(Vector2.Distance(ScreenCentre(tutorial.MaskFrom), hands.Over(cell)) < 12f);
+        var hero = game.Stage.PlayerCharacter!;
+        Assert.Same(hero.Node, tutorial.MaskTo!.PositionTransform);
+        Assert.True(Vector2.Distance(ScreenCentre(tutorial.MaskTo), OnScreen(game, hero.Node.Position + Vector3.UnitY * tutorial.HeroOffset)) < 1f);
+        var finger = tutorial.FingerController!.Rect!;
+        var from = tutorial.MaskFrom.GetComponent<RectTransform>()!.AnchoredPosition;
+        var to = tutorial.MaskTo.GetComponent<RectTransform>()!.AnchoredPosition;
+        Assert.True(Vector2.Distance(finger.AnchoredPosition, from) < Vector2.Distance(finger.AnchoredPosition, to));
+        Assert.False(AimingHintShown(game));
+
+        // A weapon released off the board is handed over on the first level.
+        hands.Drag(hands.Over(1), hands.OffTheBoard);
+
+        Assert.Equal(GameState.Shooting, game.State);
+        Assert.False(PanelShown(game));
+        Assert.True(AimingHintShown(game));
+    }
+
+    [Fact]
+    public void FirstLevel_WeaponHandedOverBeforeTheOverlayAppears_NeverShowsThePanel()
+    {
+        using var game = GameOnLevel(0);
+        // The lid is open at 0.65 s; the overlay would follow half a second later.
+        game.Seconds(0.7f);
+        var cells = game.Director.MergeManager!.GridView!.Cells;
+        game.Pointer.Press(cells[1].GetComponent<RectTransform>()!.GetScreenRect().Center);
+        game.Frames(2);
+        game.Pointer.MoveTo(new Vector2(500f, 900f));
+        game.Frames(2);
+        game.Pointer.Release();
+        game.Frames(2);
+        Assert.Equal(GameState.Shooting, game.State);
+
+        game.Seconds(1f);
+
+        Assert.False(PanelShown(game));
+        Assert.True(AimingHintShown(game));
+    }
+
+    [Fact]
+    public void SecondLevel_WeaponReleasedOffTheBoard_IsNotHandedOverUntilTheFirstMerge()
+    {
+        using var game = GameOnLevel(1);
+        var hands = new BoardHands(game);
+        var tutorial = Tutorial(game);
+        game.Until(() => PanelShown(game), 1f);
+        Assert.Same(hands[1].Node, tutorial.MaskFrom!.PositionTransform);
+        Assert.Same(hands[0].Node, tutorial.MaskTo!.PositionTransform);
+        Assert.True(Vector2.Distance(ScreenCentre(tutorial.MaskTo), hands.Over(0)) < 12f);
+        var dropped = 0;
+        hands.Holder.OnWeaponDropped += _ => dropped++;
+
+        hands.Drag(hands.Over(2), hands.OffTheBoard);
+        Assert.Equal(0, dropped);
+        Assert.Equal(GameState.Merging, game.State);
+        Assert.Equal("Slingshot", hands.ItemIn(2)!.Name);
+        Assert.True(PanelShown(game));
+
+        hands.Drag(hands.Over(1), hands.Over(0));
+        Assert.False(PanelShown(game));
+        Assert.True(hands.Holder.CanDropWeapon);
+
+        hands.Drag(hands.Over(2), hands.OffTheBoard);
+        Assert.Equal(1, dropped);
+        Assert.Equal(GameState.Shooting, game.State);
+    }
+
+    [Fact]
+    public void SecondLevel_BoardShownAgainAfterTheLesson_KeepsWeaponsDroppableAndThePanelHidden()
+    {
+        using var game = GameOnLevel(1);
+        var hands = new BoardHands(game);
+        game.Until(() => PanelShown(game), 1f);
+        hands.Drag(hands.Over(1), hands.Over(0));
+
+        game.Director.RestartStage();
+        game.Seconds(2f);
+
+        Assert.False(PanelShown(game));
+        Assert.True(hands.Holder.CanDropWeapon);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void LaterLevels_OpenTheBoardWithoutAnyOverlay(int levelNum)
+    {
+        using var game = GameOnLevel(levelNum);
+        new BoardHands(game);
+        game.Seconds(1f);
+
+        Assert.False(PanelShown(game));
+        Assert.False(AimingHintShown(game));
+        Assert.True(game.Director.MergeManager!.SelectedItemHolder!.CanDropWeapon);
+    }
+}
