@@ -152,4 +152,22 @@ public class TutorialTests
         Assert.False(AimingHintShown(game));
         Assert.True(game.Director.MergeManager!.SelectedItemHolder!.CanDropWeapon);
     }
+
+    [Fact]
+    public void Overlay_IsDrawnOverTheBoardsItems_AndUnderTheNewItemPanel()
+    {
+        using var game = GameOnLevel(0);
+        new BoardHands(game);
+        game.Until(() => PanelShown(game), 1f);
+        var queue = new Engine.Rendering.RenderQueue();
+        queue.Build(game.Scene);
+
+        var passes = queue.CameraPasses;
+        int PassOf(string canvas, bool inFront) => passes.ToList().FindIndex(p => (inFront ? p.CanvasesInFront : p.CanvasesBehind).Any(b => b.Canvas.Name == canvas));
+        var tutorial = PassOf("Tutorial Canvas", inFront: true);
+        Assert.True(tutorial >= 0);
+        Assert.Equal(PassOf("Board Canvas", inFront: false), tutorial);
+        Assert.Contains(passes[tutorial].Meshes, m => m.SceneObject.GetComponentInAncestors<Vesk.Tools.Merge.Scripts.View.Item>() != null);
+        Assert.True(passes[tutorial].Camera.Depth < game.Director.NewItemPanel!.GetComponentInSubtree<Camera>(includeInactive: true)!.Depth);
+    }
 }

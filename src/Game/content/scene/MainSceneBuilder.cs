@@ -53,7 +53,7 @@ public static class MainSceneBuilder
 
         var board = BoardBuilder.Build(scene, content, camera);
         var overlay = OverlayBuilder.Build(scene, director);
-        var tutorialCanvas = TutorialOverlayBuilder.Build(scene, tutorial, director);
+        var tutorialCanvas = TutorialOverlayBuilder.Build(scene, tutorial, director, board.Camera);
         var newItemCanvas = overlay.NewItemPanel.GetComponentInSubtree<Canvas>(includeInactive: true)!;
         ScreenFit.Build(camera, board.Camera, overlay.Canvas, board.Canvas, tutorialCanvas, newItemCanvas);
 

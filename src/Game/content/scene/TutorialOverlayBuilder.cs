@@ -1,18 +1,23 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.Cameras;
 using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>
-/// The tutorial's overlay, on a screen canvas of its own above the board and the stage and below the
-/// panels: the lesson panel (two glowing frames, the finger that slides from the first to the second,
-/// and a caption) and the aiming hint (a finger drawing a figure of eight above its caption).
+/// The tutorial's overlay: the lesson panel (two glowing frames, the finger that slides from the first
+/// to the second, and a caption) and the aiming hint (a finger drawing a figure of eight below its
+/// caption). Its canvas is drawn by the board's camera in front of the board's items, so it covers the
+/// stage and the board but stays under the new-item panel's camera and the screen's panels.
 /// </summary>
 public static class TutorialOverlayBuilder
 {
-    /// <summary>Over the drop zones (5), under the screen's panels (10).</summary>
-    public const int SortingOrder = 8;
+    /// <summary>In front of the board camera's items and of the board canvas (-1).</summary>
+    public const int SortingOrder = 1;
+
+    /// <summary>World units from the board camera to the overlay: nearer than anything that camera draws.</summary>
+    public const float PlaneDistance = 1f;
 
     public const string FirstLevelText = "DRAG THE WEAPON\nONTO THE HERO";
     public const string SecondLevelText = "DRAG ITEMS TOGETHER\nTO MERGE THEM";
@@ -39,9 +44,15 @@ public static class TutorialOverlayBuilder
     private static readonly Color Ink = Color.FromBytes(40, 44, 60);
 
     /// <summary>Builds the overlay and hands its parts to <paramref name="tutorial"/>; returns the overlay's canvas.</summary>
-    public static Canvas Build(Scene scene, TutorialController tutorial, GameDirector director)
+    public static Canvas Build(Scene scene, TutorialController tutorial, GameDirector director, Camera boardCamera)
     {
-        var canvas = scene.CreateObject("Tutorial Canvas").AddComponent(new Canvas { RenderMode = CanvasRenderMode.Overlay, SortingOrder = SortingOrder });
+        var canvas = scene.CreateObject("Tutorial Canvas").AddComponent(new Canvas
+        {
+            RenderMode = CanvasRenderMode.Camera,
+            WorldCamera = boardCamera,
+            PlaneDistance = PlaneDistance,
+            SortingOrder = SortingOrder,
+        });
         canvas.SceneObject.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080f, 1920f), MatchWidthOrHeight = 0.5f });
         canvas.RectTransform.Stretch();
 
