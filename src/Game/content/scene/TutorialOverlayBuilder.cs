@@ -122,7 +122,7 @@ public static class TutorialOverlayBuilder
         var (finger, _) = Finger(hint, "Finger");
         finger.Set(Bottom, Bottom, Fingertip, new Vector2(0f, TrackHeight), FingerSize);
         finger.SceneObject.AddComponent(new FigureEightMotion { Extent = extent });
-        var bubble = Ui.Box(hint, "Caption", Bottom, new Vector2(0f, TrackHeight + 290f), new Vector2(900f, 190f), Bubble, 48f);
+        var bubble = Ui.Box(hint, "Caption", Bottom, new Vector2(0f, TrackHeight + 205f), new Vector2(900f, 190f), Bubble, 48f);
         bubble.RaycastTarget = false;
         Label(bubble.SceneObject, "Aim", AimText, new Vector2(0f, 40f), new Vector2(880f, 80f));
         Label(bubble.SceneObject, "Fire", FireText, new Vector2(0f, -42f), new Vector2(880f, 80f));
