@@ -76,6 +76,28 @@ public class TutorialTests
     }
 
     [Fact]
+    public void FirstLevel_AimingHint_StaysUpUntilTheFirstShotIsComplete()
+    {
+        using var game = GameOnLevel(0);
+        var hands = new BoardHands(game);
+        game.Until(() => PanelShown(game), 1f);
+        hands.Drag(hands.Over(1), hands.OverHero());
+        var weapon = game.Stage.PlayerCharacter!.CurrentWeapon!;
+        game.Seconds(1f);
+        Assert.True(AimingHintShown(game));
+
+        hands.Press(new Vector2(300f, 600f));
+        hands.MoveTo(new Vector2(330f, 640f));
+        Assert.True(AimingHintShown(game));
+        hands.Release();
+        Assert.True(weapon._isShooted);
+        Assert.True(AimingHintShown(game));
+
+        game.Until(() => !AimingHintShown(game), 1f);
+        Assert.True(weapon.Exists());
+    }
+
+    [Fact]
     public void FirstLevel_WeaponHandedOverBeforeTheOverlayAppears_NeverShowsThePanel()
     {
         using var game = GameOnLevel(0);
@@ -94,6 +116,26 @@ public class TutorialTests
 
         Assert.False(PanelShown(game));
         Assert.True(AimingHintShown(game));
+    }
+
+    [Fact]
+    public void FirstLevel_StageRestartedBeforeTheShot_TakesTheAimingHintAway_AndTheBoardShowsNoNewOverlay()
+    {
+        using var game = GameOnLevel(0);
+        var hands = new BoardHands(game);
+        game.Until(() => PanelShown(game), 1f);
+        hands.Drag(hands.Over(1), hands.OverHero());
+        Assert.True(AimingHintShown(game));
+
+        game.Director.RestartStage();
+        game.Frames(1);
+        Assert.False(AimingHintShown(game));
+        game.Seconds(2f);
+
+        Assert.Equal(GameState.Merging, game.State);
+        Assert.False(PanelShown(game));
+        Assert.False(AimingHintShown(game));
+        Assert.True(hands.Holder.CanDropWeapon);
     }
 
     [Fact]
