@@ -11,7 +11,7 @@ public class HazardValidationTests
         using var assets = new AssetFolder().Write("Levels/One.json", """
             { "Name": "Level 1", "Stages": [ {
               "Name": "Stage 1",
-              "Layout": { "Grid": [ { "Row": [ { "Type": "Wood", "Level": 1 }, { "Type": "Rock", "Level": 1 } ] } ] },
+              "Layout": { "Grid": [ { "Row": [ { "Type": "Wood", "Level": 1 }, { "Type": "Slingshot", "Level": 1 } ] } ] },
               "Pieces": [ { "Points": [ [-4, 1], [4, 1], [4, -3], [-4, -3] ] }, { "Points": [ [1, 1], [1.6, 1], [1.6, 4], [1, 4] ] } ],
               "Hero": { "X": -3, "Y": 1 },
               "Enemies": [ { "X": 3, "Y": 1 } ],
