@@ -14,6 +14,7 @@ public static class TestContent
         resources.Add(GameAssets.ItemConfigs, shipped.ItemConfigs);
         resources.Add(GameAssets.InitialGridState, shipped.InitialGridState);
         resources.Add(GameAssets.Palettes, shipped.Palettes);
+        resources.Add(GameAssets.FlavorTexts, shipped.FlavorTexts);
         var names = new List<string>();
         for (var i = 0; i < levels.Length; i++)
         {

@@ -6,7 +6,7 @@ namespace Playtest;
 internal sealed class PlaytestOptions
 {
     public const string Usage = """
-        Usage: Playtest <scene> [options]      (scenes: game, demo)
+        Usage: Playtest <scene> [options]      (scenes: game, demo, enemies)
           --script FILE    play the script in FILE
           --do "STEPS"     play the steps given here (';' separates them)
           --out DIR        folder for screenshots (default: screenshots/<scene>)

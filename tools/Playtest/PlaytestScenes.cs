@@ -10,6 +10,7 @@ internal static class PlaytestScenes
     {
         ["game"] = Game(),
         [DemoScene.Name] = new(() => new MemoryResources(), DemoScene.Build, AssetsFolder: null),
+        [EnemyShowcase.Name] = EnemyShowcase.Scene(),
     };
 
     /// <summary>The game's main scene from its shipped content, loaded (and checked) when first opened.</summary>

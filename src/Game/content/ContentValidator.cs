@@ -54,6 +54,7 @@ public sealed partial class ContentValidator
         var board = Load<GridState>(GameAssets.InitialGridState);
         var shape = board == null ? null : CheckBoardLayout(board);
         CheckPalettes();
+        CheckFlavorTexts();
         CheckLevels(shape);
 
         var folder = Path.Combine(_root, GameAssets.GridStates);

@@ -21,4 +21,7 @@ public static class GameAssets
 
     /// <summary>The level palettes, a <c>PaletteListAsset</c>.</summary>
     public const string Palettes = "Palettes";
+
+    /// <summary>The floating kill texts, a <c>FlavorTextListAsset</c>.</summary>
+    public const string FlavorTexts = "FlavorTexts";
 }

@@ -12,6 +12,7 @@ public sealed class GameContent
         ItemConfigs = Require<List<ItemConfig>>(GameAssets.ItemConfigs);
         InitialGridState = Require<GridState>(GameAssets.InitialGridState);
         Palettes = Require<PaletteListAsset>(GameAssets.Palettes);
+        FlavorTexts = Require<FlavorTextListAsset>(GameAssets.FlavorTexts);
         var list = Require<LevelListAsset>(GameAssets.LevelList);
         Levels = new List<LevelAsset>(list.Levels.Count);
         foreach (var name in list.Levels) Levels.Add(Require<LevelAsset>(GameAssets.Levels + "/" + name));
@@ -23,6 +24,7 @@ public sealed class GameContent
     public List<ItemConfig> ItemConfigs { get; }
     public GridState InitialGridState { get; }
     public PaletteListAsset Palettes { get; }
+    public FlavorTextListAsset FlavorTexts { get; }
     public List<LevelAsset> Levels { get; }
 
     /// <summary>Checks every asset under <paramref name="assetsRoot"/> (all faults in one message), then loads them.</summary>

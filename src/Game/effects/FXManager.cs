@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>Plays one-shot effects from authored templates at world positions; played effects become its children.</summary>
+/// <summary>
+/// Plays one-shot effects from its authored templates at world positions. Played effects become
+/// its children and end on their own; it keeps no list of them.
+/// </summary>
 public sealed class FXManager : Component
 {
     public ObjectTemplate? _bombExplosionTemplate;
@@ -10,10 +13,13 @@ public sealed class FXManager : Component
     public ObjectTemplate? _bloodSplashTemplate;
     public ObjectTemplate? _mergeTemplate;
 
+    /// <summary>A copy of <paramref name="template"/> at a world position, unturned, below this manager.</summary>
     public SceneObject? PlayFX(ObjectTemplate? template, Vector3 position)
     {
         if (template == null) return null;
-        return template.Instantiate(Scene, position, Quaternion.Identity, Node);
+        var copy = template.Instantiate(Scene, position, Quaternion.Identity);
+        copy.Node.SetParent(Node, keepWorldPose: true);
+        return copy;
     }
 
     public void PlayBombExplosion(Vector3 position) => PlayFX(_bombExplosionTemplate, position);

@@ -1,10 +1,63 @@
+using System.Numerics;
 using Engine;
+using Engine.Physics2D;
 
-/// <summary>One 2D collider part of an enemy, tagged "Enemy"; applies the enemy's contact rules.</summary>
+/// <summary>
+/// One 2D collider part of an enemy, tagged "Enemy": decides by the other object's tag whether a
+/// contact kills its enemy, and how, and which text the kill shows.
+/// </summary>
 public sealed class EnemyCollider : Behaviour
 {
+    public RigidBody2D? Rigigidbody2D;
     public Enemy? Enemy;
     public bool IsHead;
 
-    public void Init(Enemy enemy) => Enemy = enemy;
+    public void Init(Enemy enemy)
+    {
+        Enemy = enemy;
+        Rigigidbody2D = GetComponent<RigidBody2D>();
+    }
+
+    // Each part answers its own reports, dead enemy or not: a second hit re-shows its text.
+    protected override void OnContactBegin2D(Contact2D contact)
+    {
+        if (Enemy == null) return;
+        var other = contact.Other;
+        var at = new Vector3(contact.Point, 0f);
+        if (other.CompareTag("Box") || other.CompareTag("Chain") || other.CompareTag("HeavyBox"))
+        {
+            MakeStatic();
+            Enemy.KillByLevelElement(contact);
+            Enemy.ShowFlavor(FlavorTextType.Box, at);
+        }
+        else if (other.CompareTag("Enemy"))
+        {
+            if (!IsDeadEnemyPart(other)) return;
+            MakeStatic();
+            Enemy.KillByLevelElement(contact);
+            Enemy.ShowFlavor(FlavorTextType.Fall, at);
+        }
+        else if (other.CompareTag("Bullet"))
+        {
+            MakeStatic();
+            Enemy.KillByBullet(contact);
+            Enemy.ShowFlavor(IsHead ? FlavorTextType.Headshot : FlavorTextType.Bullet, at);
+        }
+    }
+
+    // Dead parts are triggers: one falling onto a living part kills it.
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (Enemy == null || !other.SceneObject.CompareTag("Enemy") || !IsDeadEnemyPart(other.SceneObject)) return;
+        MakeStatic();
+        Enemy.KillByDeadEnemy();
+        Enemy.ShowFlavor(FlavorTextType.Fall, Node.Position);
+    }
+
+    private static bool IsDeadEnemyPart(SceneObject other) => other.GetComponent<EnemyCollider>()?.Enemy is { IsDead: true };
+
+    private void MakeStatic()
+    {
+        if (Rigigidbody2D != null) Rigigidbody2D.BodyType = BodyType2D.Static;
+    }
 }

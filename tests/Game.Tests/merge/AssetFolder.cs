@@ -29,6 +29,15 @@ internal sealed class AssetFolder : IDisposable
           "bgTopColor": "#60C0F0", "bgBottomColor": "#E0F0FF" } ] }
         """;
 
+    public const string FlavorTexts = """
+        { "TextParamsList": [
+          { "Type": "TNT", "Text": "BOOM!", "Color1": "#FFE14D", "Color2": "#FF6A1F" },
+          { "Type": "Fall", "Text": "TIMBER!", "Color1": "#C6F57A", "Color2": "#2FA84F" },
+          { "Type": "Box", "Text": "CRUSHED!", "Color1": "#FFE0A0", "Color2": "#D27A2C" },
+          { "Type": "Bullet", "Text": "NICE SHOT!", "Color1": "#FFFFFF", "Color2": "#4FC3FF" },
+          { "Type": "Headshot", "Text": "HEADSHOT!", "Color1": "#FFF27A", "Color2": "#FF3B30" } ] }
+        """;
+
     public const string LevelList = """{ "Levels": [ "One" ] }""";
 
     public const string Level = """
@@ -49,6 +58,7 @@ internal sealed class AssetFolder : IDisposable
         Write("RecipeTable.json", Table);
         Write("InitialGridState.json", Board);
         Write("Palettes.json", Palettes);
+        Write("FlavorTexts.json", FlavorTexts);
         Write("Levels/LevelList.json", LevelList);
         Write("Levels/One.json", Level);
     }

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Vesk.Tools.Merge.Scripts.Table;
 
 /// <summary>
-/// The looks of the hero and of the enemies, made of primitive meshes around a node at the feet. The
+/// The hero and the enemies, placed on a node at their feet; the hero is made of primitive meshes. The
 /// hero's hand carries a weapon mount per weapon kind (a <see cref="WeaponHolderType"/> marker).
 /// </summary>
 public static class Characters
@@ -12,9 +12,6 @@ public static class Characters
     private static readonly Material HeroSkin = new("Hero Skin", Color.FromBytes(246, 200, 160));
     private static readonly Material HeroSuit = new("Hero Suit", Color.FromBytes(52, 110, 220));
     private static readonly Material HeroLegs = new("Hero Legs", Color.FromBytes(40, 48, 70));
-    private static readonly Material EnemySkin = new("Enemy Skin", Color.FromBytes(132, 196, 96));
-    private static readonly Material EnemySuit = new("Enemy Suit", Color.FromBytes(206, 62, 54));
-    private static readonly Material EnemyLegs = new("Enemy Legs", Color.FromBytes(70, 44, 40));
 
     public static SceneObject BuildHero(SceneObject stage, ActorAsset actor, Func<string, ObjectTemplate?> weaponTemplates)
     {
@@ -62,8 +59,7 @@ public static class Characters
     public static SceneObject BuildEnemy(SceneObject stage, ActorAsset actor, int index)
     {
         var enemy = Place(stage, $"Enemy {index + 1}", actor);
-        enemy.AddComponent(new Enemy());
-        BuildBody(enemy, EnemySkin, EnemySuit, EnemyLegs);
+        EnemyTemplates.Build(enemy);
         return enemy;
     }
 

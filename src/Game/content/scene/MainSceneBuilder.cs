@@ -33,7 +33,7 @@ public static class MainSceneBuilder
             Palettes = content.Palettes.Palettes,
             LevelsPerPalette = content.Palettes.LevelsPerPalette,
         });
-        var flavor = game.AddComponent(new FlavorTextConfigs());
+        var flavor = FlavorTextBuilder.Build(game, content.FlavorTexts);
         var tutorial = game.AddComponent(new TutorialController());
 
         var camera = BuildCamera(scene);
@@ -49,7 +49,7 @@ public static class MainSceneBuilder
             director._levels.Add(level);
         }
 
-        var effects = scene.CreateObject("Effects").AddComponent(new FXManager());
+        var effects = EffectTemplates.BuildManager(scene);
 
         var board = BoardBuilder.Build(scene, content, camera);
         var overlay = OverlayBuilder.Build(scene, director);
