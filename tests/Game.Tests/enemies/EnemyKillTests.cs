@@ -189,6 +189,22 @@ public class EnemyKillTests
     }
 
     [Fact]
+    public void AddForceHere_PushesEveryBoneUpFor100000NewtonsOverOneStep()
+    {
+        using var stage = EnemyStage.One(floor: false, noGravity: true);
+        var enemy = stage.Enemy;
+        enemy.KillByBulletExplosion(null!);
+        stage.Game.Frames(1);
+        foreach (var body in enemy._rigidbodies) body.Velocity = Vector3.Zero;
+
+        enemy.AddForceHere();
+        stage.Game.Frames(1);
+
+        var expected = 11 * 100000f * stage.Scene.Time.FixedDeltaTime;
+        Assert.Equal(expected, EnemyStage.Momentum(enemy).Y, expected * Tolerance);
+    }
+
+    [Fact]
     public void KillsOfADeadEnemy_DoNothing_ButAPartHitAgainShowsItsTextAgain()
     {
         using var stage = EnemyStage.One(stages: 2);

@@ -37,9 +37,9 @@ public sealed class EnemyBody
     public void Build()
     {
         var look = Look;
-        Part(Bones.Pelvis, "Hips", Mesh.Cube, look.Pants, new Vector3(0f, 0.005f * H, 0f), new Vector3(0.2f * H * Bulk, 0.1f * H, 0.12f * H * Bulk));
-        Part(Bones.Spine, "Torso", Mesh.Capsule, look.Shirt, new Vector3(0f, 0.125f * H, 0f), new Vector3(0.23f * H * Bulk, 0.15f * H, 0.14f * H * Bulk));
-        Part(Bones.Spine, "Belt", Mesh.Cylinder, look.Boots, new Vector3(0f, 0.015f * H, 0f), new Vector3(0.2f * H * Bulk, 0.012f * H, 0.125f * H * Bulk));
+        Part(Bones.Pelvis, "Hips", Mesh.Cube, look.Pants, new Vector3(0f, 0.005f * H, 0f), new Vector3(0.22f * H * Bulk, 0.1f * H, 0.13f * H * Bulk));
+        Part(Bones.Spine, "Torso", Mesh.Capsule, look.Shirt, new Vector3(0f, 0.125f * H, 0f), new Vector3(0.26f * H * Bulk, 0.15f * H, 0.15f * H * Bulk));
+        Part(Bones.Spine, "Belt", Mesh.Cylinder, look.Boots, new Vector3(0f, 0.015f * H, 0f), new Vector3(0.225f * H * Bulk, 0.012f * H, 0.135f * H * Bulk));
         BuildHead();
         BuildArm(Bones.UpperArmLeft, Bones.LowerArmLeft, Bones.HandLeft);
         BuildArm(Bones.UpperArmRight, Bones.LowerArmRight, Bones.HandRight);
@@ -86,7 +86,7 @@ public sealed class EnemyBody
 
     private void BuildArm(SceneObject upper, SceneObject lower, SceneObject hand)
     {
-        var thickness = 0.068f * H * Bulk;
+        var thickness = 0.078f * H * Bulk;
         Part(upper, "Shoulder", Mesh.Sphere, Look.Shirt, Vector3.Zero, new Vector3(thickness * 1.25f));
         Limb(upper, lower, "Upper Arm", Look.Shirt, thickness);
         Limb(lower, hand, "Forearm", Look.LongSleeves ? Look.Shirt : Look.Skin, thickness * 0.9f);
@@ -95,7 +95,7 @@ public sealed class EnemyBody
 
     private void BuildLeg(SceneObject upper, SceneObject lower, SceneObject foot)
     {
-        var thickness = 0.09f * H * Bulk;
+        var thickness = 0.1f * H * Bulk;
         Limb(upper, lower, "Thigh", Look.Pants, thickness);
         Limb(lower, foot, "Shin", Look.Pants, thickness * 0.85f);
         Part(foot, "Boot", Mesh.Cube, Look.Boots, new Vector3(0f, -0.012f * H, 0.025f * H), new Vector3(thickness * 1.05f, 0.05f * H, 0.15f * H));

@@ -10,7 +10,7 @@ public sealed class EnemyLook
     public float Height = 1.8f;
 
     /// <summary>Diameter of the head in metres.</summary>
-    public float HeadSize = 0.34f;
+    public float HeadSize = 0.38f;
 
     /// <summary>Width of torso and limbs against the plain build.</summary>
     public float Bulk = 1f;

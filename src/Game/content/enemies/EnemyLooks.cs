@@ -56,7 +56,7 @@ public static class EnemyLooks
         {
             Name = "Brute",
             Height = 1.95f,
-            HeadSize = 0.33f,
+            HeadSize = 0.36f,
             Bulk = 1.2f,
             Skin = BruteSkin,
             Shirt = BruteShirt,
@@ -69,7 +69,7 @@ public static class EnemyLooks
         {
             Name = "Goon",
             Height = 1.72f,
-            HeadSize = 0.35f,
+            HeadSize = 0.39f,
             Bulk = 0.95f,
             Skin = GoonMask,
             Shirt = GoonShirt,
@@ -121,7 +121,7 @@ public static class EnemyLooks
         body.Part(body.Face!, "Eye Band", Mesh.Sphere, GoonSkin, new Vector3(0f, 0.05f * d, 0.3f * d), new Vector3(0.78f * d, 0.3f * d, 0.36f * d));
         for (var i = 0; i < 3; i++)
             body.Part(body.Bones.Spine, $"Stripe {i + 1}", Mesh.Cylinder, GoonStripe, new Vector3(0f, (0.06f + 0.06f * i) * h, 0f),
-                new Vector3(0.236f * h * body.Look.Bulk, 0.011f * h, 0.145f * h * body.Look.Bulk));
+                new Vector3(0.266f * h * body.Look.Bulk, 0.011f * h, 0.155f * h * body.Look.Bulk));
         foreach (var hand in new[] { body.Bones.HandLeft, body.Bones.HandRight })
             hand.GetComponentInSubtree<SkinnedMeshRenderer>()!.SharedMaterial = GoonShirt;
     }

@@ -10,8 +10,8 @@ using Engine.UI;
 /// </summary>
 public static class FlavorTextBuilder
 {
-    private const float FontSize = 104f;
-    private static readonly Vector2 TextSize = new(900f, 130f);
+    private const float FontSize = 88f;
+    private static readonly Vector2 TextSize = new(800f, 110f);
     private static readonly Color Ink = Color.FromBytes(34, 30, 52);
 
     public static FlavorTextConfigs Build(SceneObject owner, FlavorTextListAsset texts)
@@ -37,8 +37,8 @@ public static class FlavorTextBuilder
         var rect = root.AddComponent(new RectTransform());
         rect.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, TextSize);
         var pop = Ui.Fill(root, "Pop").SceneObject;
-        var outer = Layer(pop, "Outline Outer", Ink, 16f, Ink);
-        var inner = Layer(pop, "Outline Inner", Color.White, 8f, Color.White);
+        var outer = Layer(pop, "Outline Outer", Ink, 14f, Ink);
+        var inner = Layer(pop, "Outline Inner", Color.White, 7f, Color.White);
         var words = Layer(pop, "Text", Color.White, 0f, Color.White);
         var anim = root.AddComponent(new AnimationController());
         BuildShowAnimation(anim);
