@@ -18,10 +18,7 @@ internal sealed class KillShowcase : Behaviour
         var camera = Scene.MainCamera()!;
         camera.Node.Position = new Vector3(0f, 3.6f, -11.5f);
         Scene.FindObject("Board Canvas")?.SetActive(false);
-        var stage = Scene.FindComponentOfType<Stage>()!;
-        _enemies = stage.SceneObject.GetComponentsInSubtree<Enemy>();
-        foreach (var piece in stage.SceneObject.GetComponentsInSubtree<SplineShape>())
-            piece.SceneObject.AddComponent(new PolygonCollider2D { Points = piece.Points });
+        _enemies = Scene.FindComponentOfType<Stage>()!.SceneObject.GetComponentsInSubtree<Enemy>();
     }
 
     protected override void OnUpdate()

@@ -28,7 +28,7 @@ public class EnemyDeathTests
         foreach (var renderer in EnemyStage.Renderers(enemy))
             Assert.All(renderer == odd ? renderer.SharedMaterials.Take(1) : renderer.SharedMaterials, m => Assert.Contains(m, skins.DeadMaterials));
         Assert.Null(odd.SharedMaterials[1]);
-        Assert.Equal(6, enemy._colliders.Count);
+        Assert.Equal(4, enemy._colliders.Count);
         for (var i = 0; i < enemy._colliders.Count; i++)
         {
             var part = enemy._colliders[i];
@@ -94,7 +94,7 @@ public class EnemyDeathTests
     }
 
     [Fact]
-    public void KilledRagdoll_FallsAndComesToRestOnTheGroundWithinFiveSeconds_InFrontOfNoVoid()
+    public void KilledRagdoll_FallsAndComesToRestOnTheGroundWithinFiveSeconds()
     {
         using var stage = EnemyStage.One(stages: 2);
         var enemy = stage.Enemy;
@@ -103,12 +103,15 @@ public class EnemyDeathTests
         stage.UntilDead(enemy);
 
         stage.Game.Seconds(5f);
-
         var bodies = enemy._rigidbodies;
+        var settled = bodies.Select(b => b.Position).ToList();
+        stage.Game.Seconds(1f);
+
         Assert.InRange(bodies[0].Position.Y, 1f, 1.4f);
         Assert.All(bodies, b => Assert.InRange(b.Position.Y, 1f, 1.8f));
-        Assert.All(bodies, b => Assert.InRange(b.Position.Z, -RagdollFloor.FrontMargin, 2f));
-        Assert.All(bodies, b => Assert.True(b.IsSleeping || b.Velocity.Length() < 0.05f, $"{b.Name} still moves at {b.Velocity.Length()} m/s"));
+        Assert.All(bodies, b => Assert.InRange(b.Position.Z, 0f, 2f));
+        for (var i = 0; i < bodies.Count; i++)
+            Assert.True(Vector3.Distance(settled[i], bodies[i].Position) < 0.01f, $"{bodies[i].Name} still moves: {settled[i]} to {bodies[i].Position}");
     }
 
     [Theory]

@@ -23,10 +23,12 @@ public class EnemyKillTests
     {
         using var stage = EnemyStage.One(floor: false, stages: 2);
         var enemy = stage.Enemy;
-        var head = EnemyStage.Part(enemy, "Head").Node.Position;
+        var head = EnemyStage.Part(enemy, "Head");
         var body = EnemyStage.Part(enemy, "Body").Node.Position;
-        var middle = (head.Y + body.Y) / 2f;
-        stage.Throw("Bullet", new Vector2(head.X - 1.2f, middle), new Vector2(30f, 0f), boxSize: new Vector2(0.1f, head.Y - body.Y + 0.2f));
+        var headLeft = head.Node.Position.X - head.GetComponent<CircleCollider2D>()!.Radius;
+        // Made already across the left edges of both: both contacts begin in its first step.
+        stage.Throw("Bullet", new Vector2(headLeft - 0.02f, (head.Node.Position.Y + body.Y) / 2f), new Vector2(1f, 0f),
+            boxSize: new Vector2(0.1f, head.Node.Position.Y - body.Y + 0.2f));
 
         stage.UntilDead(enemy);
 

@@ -59,7 +59,7 @@ internal sealed class EnemyStage : IDisposable
     public static EnemyStage One(bool floor = true, bool noGravity = false, int stages = 1) =>
         Create([new Vector2(0f, 1f)], floor, noGravity, stages);
 
-    /// <summary>A part of <paramref name="enemy"/>: "Head", "Body", "Arm L", "Leg R", …</summary>
+    /// <summary>A part of <paramref name="enemy"/>: "Head", "Body", "Leg L" or "Leg R"</summary>
     public static EnemyCollider Part(Enemy enemy, string name) =>
         enemy._colliders.Find(part => part.Name == name + " Part") ?? throw new ArgumentException($"No part {name}.");
 

@@ -2,7 +2,7 @@ using Engine.Animation;
 
 /// <summary>
 /// How a living enemy moves: a slow idle (breathing, looking about, arms swaying) and, while the
-/// hero aims at it, hands thrown up and a tremble. Clips turn the rig's bones only, so every look
+/// hero aims at it, hands up before the face and a tremble. Clips turn the rig's bones only, so every look
 /// shares them; poses stay inside the ragdoll's joint limits, so a kill in any pose falls cleanly.
 /// </summary>
 public static class EnemyAnimations
@@ -51,11 +51,12 @@ public static class EnemyAnimations
         { 0f, 0f, -2f }, { 0f, 0f, 0f }, { 0f, 0f, 2f }, { 0f, 0f, 0f },
     };
 
-    // Upper arms forward and out, forearms up, leaning back on bent knees.
+    // Cowering: hands up before the face, leaning back on bent knees. Kept narrow, so that a scared
+    // enemy reaches nothing it did not already touch.
     private static readonly float[,] HandsUp =
     {
-        { 0f, 0f, 0f }, { -9f, 0f, 0f }, { -8f, 0f, 0f },
-        { -92f, 0f, -28f }, { -78f, 0f, 0f }, { -92f, 0f, 28f }, { -78f, 0f, 0f },
+        { 0f, 0f, 0f }, { -8f, 0f, 0f }, { 8f, 0f, 0f },
+        { -48f, 0f, -16f }, { -122f, 0f, 0f }, { -48f, 0f, 16f }, { -122f, 0f, 0f },
         { -14f, 0f, -4f }, { 26f, 0f, 0f }, { -14f, 0f, 4f }, { 26f, 0f, 0f },
     };
 

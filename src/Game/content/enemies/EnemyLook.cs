@@ -7,7 +7,7 @@ using Engine.Rendering;
 public sealed class EnemyLook
 {
     public required string Name;
-    public float Height = 1.8f;
+    public float Height = 1.7f;
 
     /// <summary>Diameter of the head in metres.</summary>
     public float HeadSize = 0.38f;

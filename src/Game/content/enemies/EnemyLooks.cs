@@ -4,7 +4,7 @@ using Engine.Rendering;
 
 /// <summary>
 /// The enemies' three looks, all clearly not the hero (who wears blue): the green-skinned grunt
-/// in a red shirt and bandana, the tall brute in olive with a steel helmet, and the masked goon in a
+/// in a red shirt and bandana, the burly brute in olive with a steel helmet, and the masked goon in a
 /// striped jumper. Dead, every material keeps its name and turns grey and washed out.
 /// </summary>
 public static class EnemyLooks
@@ -45,7 +45,7 @@ public static class EnemyLooks
         new EnemyLook
         {
             Name = "Grunt",
-            Height = 1.8f,
+            Height = 1.7f,
             Skin = GruntSkin,
             Shirt = GruntShirt,
             Pants = GruntPants,
@@ -55,7 +55,7 @@ public static class EnemyLooks
         new EnemyLook
         {
             Name = "Brute",
-            Height = 1.95f,
+            Height = 1.74f,
             HeadSize = 0.36f,
             Bulk = 1.2f,
             Skin = BruteSkin,
@@ -68,7 +68,7 @@ public static class EnemyLooks
         new EnemyLook
         {
             Name = "Goon",
-            Height = 1.72f,
+            Height = 1.68f,
             HeadSize = 0.39f,
             Bulk = 0.95f,
             Skin = GoonMask,

@@ -19,12 +19,13 @@ public static class EnemyTemplates
 
     private static readonly PartShape[] Parts =
     [
-        new("Head", "Head", EnemyBody.CrownName, new Vector2(0.4f, 0.4f), IsHead: true),
-        new("Body", "Spine", "Head", new Vector2(0.46f, 0.72f), IsHead: false),
-        new("Arm L", "UpperArm.L", "Hand.L", new Vector2(0.16f, 0.66f), IsHead: false),
-        new("Arm R", "UpperArm.R", "Hand.R", new Vector2(0.16f, 0.66f), IsHead: false),
-        new("Leg L", "UpperLeg.L", "Foot.L", new Vector2(0.2f, 0.92f), IsHead: false),
-        new("Leg R", "UpperLeg.R", "Foot.R", new Vector2(0.2f, 0.92f), IsHead: false),
+        new("Head", "Head", EnemyBody.CrownName, new Vector2(0.36f, 0.36f), IsHead: true),
+        // Wide enough to take in the arms hanging beside it; arm parts of their own would reach out
+        // past the enemy's room whenever the arms point at the camera.
+        new("Body", "Spine", "Head", new Vector2(0.52f, 0.72f), IsHead: false),
+        // Short of the soles, so that the ground and what stands on it stay untouched.
+        new("Leg L", "UpperLeg.L", "Foot.L", new Vector2(0.2f, 0.84f), IsHead: false),
+        new("Leg R", "UpperLeg.R", "Foot.R", new Vector2(0.2f, 0.84f), IsHead: false),
     ];
 
     public static void Build(SceneObject enemy)
