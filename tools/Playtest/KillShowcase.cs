@@ -15,8 +15,8 @@ internal sealed class KillShowcase : Behaviour
 
     protected override void OnStart()
     {
-        var camera = Scene.MainCamera()!;
-        camera.Node.Position = new Vector3(0f, 3.6f, -11.5f);
+        // The main camera takes its place from the view's virtual camera.
+        Scene.FindComponentOfType<VirtualCamera>()!.Node.Position = new Vector3(0f, 3.6f, -11.5f);
         Scene.FindObject("Board Canvas")?.SetActive(false);
         _enemies = Scene.FindComponentOfType<Stage>()!.SceneObject.GetComponentsInSubtree<Enemy>();
     }

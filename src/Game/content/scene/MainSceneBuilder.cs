@@ -55,7 +55,7 @@ public static class MainSceneBuilder
         var overlay = OverlayBuilder.Build(scene, director);
         var tutorialCanvas = TutorialOverlayBuilder.Build(scene, tutorial, director, board.Camera);
         var newItemCanvas = overlay.NewItemPanel.GetComponentInSubtree<Canvas>(includeInactive: true)!;
-        ScreenFit.Build(camera, board.Camera, overlay.Canvas, board.Canvas, tutorialCanvas, newItemCanvas);
+        ScreenFit.Build(camera, board.Camera, overlay.Canvas, board.Canvas, tutorialCanvas, newItemCanvas, flavor.Canvas!);
 
         game.AddComponent(new GameInstaller
         {
