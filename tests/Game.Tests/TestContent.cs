@@ -1,4 +1,3 @@
-using Engine.Services;
 using Vesk.Tools.Merge.Scripts;
 
 namespace Game.Tests;
@@ -6,24 +5,7 @@ namespace Game.Tests;
 /// <summary>Content for tests: the shipped board assets and palettes, with levels made in memory.</summary>
 public static class TestContent
 {
-    public static GameContent WithLevels(params LevelAsset[] levels)
-    {
-        var shipped = GameContent.Load(GameJson.AssetsFolder);
-        var resources = new MemoryResources();
-        resources.Add(GameAssets.RecipeTable, shipped.Table);
-        resources.Add(GameAssets.ItemConfigs, shipped.ItemConfigs);
-        resources.Add(GameAssets.InitialGridState, shipped.InitialGridState);
-        resources.Add(GameAssets.Palettes, shipped.Palettes);
-        resources.Add(GameAssets.FlavorTexts, shipped.FlavorTexts);
-        var names = new List<string>();
-        for (var i = 0; i < levels.Length; i++)
-        {
-            names.Add($"Test{i}");
-            resources.Add($"{GameAssets.Levels}/Test{i}", levels[i]);
-        }
-        resources.Add(GameAssets.LevelList, new LevelListAsset { Levels = names });
-        return GameContent.From(resources);
-    }
+    public static GameContent WithLevels(params LevelAsset[] levels) => GameContent.Load(GameJson.AssetsFolder).WithLevels(levels);
 
     public static LevelAsset Level(string name, params StageAsset[] stages) => new() { Name = name, Stages = stages.ToList() };
 

@@ -21,19 +21,8 @@ internal static class EnemyShowcase
         return new(() => Content().Resources, services => Build(services, Content()), GameJson.AssetsFolder);
     }
 
-    private static GameContent Load()
-    {
-        var shipped = GameContent.Load(GameJson.AssetsFolder);
-        var resources = new MemoryResources();
-        resources.Add(GameAssets.RecipeTable, shipped.Table);
-        resources.Add(GameAssets.ItemConfigs, shipped.ItemConfigs);
-        resources.Add(GameAssets.InitialGridState, shipped.InitialGridState);
-        resources.Add(GameAssets.Palettes, shipped.Palettes);
-        resources.Add(GameAssets.FlavorTexts, shipped.FlavorTexts);
-        resources.Add(GameAssets.LevelList, new LevelListAsset { Levels = ["Showcase"] });
-        resources.Add(GameAssets.Levels + "/Showcase", new LevelAsset { Name = "Showcase", Stages = [Stage()] });
-        return GameContent.From(resources);
-    }
+    private static GameContent Load() =>
+        GameContent.Load(GameJson.AssetsFolder).WithLevels([new LevelAsset { Name = "Showcase", Stages = [Stage()] }]);
 
     private static StageAsset Stage()
     {

@@ -37,6 +37,25 @@ public sealed class GameContent
     /// <summary>Loads the content from <paramref name="resources"/> without the file checks; for content made in memory.</summary>
     public static GameContent From(IResources resources) => new(resources);
 
+    /// <summary>This content's board, palettes and texts with <paramref name="levels"/> in place of its own levels; for test and showcase scenes.</summary>
+    public GameContent WithLevels(IReadOnlyList<LevelAsset> levels)
+    {
+        var resources = new MemoryResources();
+        resources.Add(GameAssets.RecipeTable, Table);
+        resources.Add(GameAssets.ItemConfigs, ItemConfigs);
+        resources.Add(GameAssets.InitialGridState, InitialGridState);
+        resources.Add(GameAssets.Palettes, Palettes);
+        resources.Add(GameAssets.FlavorTexts, FlavorTexts);
+        var names = new List<string>(levels.Count);
+        for (var i = 0; i < levels.Count; i++)
+        {
+            names.Add($"Level{i}");
+            resources.Add($"{GameAssets.Levels}/Level{i}", levels[i]);
+        }
+        resources.Add(GameAssets.LevelList, new LevelListAsset { Levels = names });
+        return From(resources);
+    }
+
     private T Require<T>(string path) where T : class =>
         Resources.Load<T>(path) ?? throw new InvalidDataException($"{path}.json: the asset is missing.");
 }
