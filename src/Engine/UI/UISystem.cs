@@ -25,21 +25,14 @@ public sealed class UISystem : SceneSystem
     public void RaycastAll(Vector2 screenPoint, List<Graphic> results)
     {
         results.Clear();
-        _hitList.Build(Scene);
-        var batches = _hitList.Batches;
-        for (var b = batches.Count - 1; b >= 0; b--)
-        {
-            var graphics = batches[b].Graphics;
-            for (var g = graphics.Count - 1; g >= 0; g--)
-            {
-                var graphic = graphics[g];
-                if (graphic.RaycastTarget && graphic.ScreenRect.Contains(screenPoint)) results.Add(graphic);
-            }
-        }
+        Raycast(screenPoint, results);
     }
 
     /// <summary>The topmost hit target under a screen point, or null.</summary>
-    public Graphic? RaycastTopmost(Vector2 screenPoint)
+    public Graphic? RaycastTopmost(Vector2 screenPoint) => Raycast(screenPoint, null);
+
+    // Walks the targets topmost first: collects them all into results, or stops at the first when there is no list.
+    private Graphic? Raycast(Vector2 screenPoint, List<Graphic>? results)
     {
         _hitList.Build(Scene);
         var batches = _hitList.Batches;
@@ -49,7 +42,9 @@ public sealed class UISystem : SceneSystem
             for (var g = graphics.Count - 1; g >= 0; g--)
             {
                 var graphic = graphics[g];
-                if (graphic.RaycastTarget && graphic.ScreenRect.Contains(screenPoint)) return graphic;
+                if (!graphic.RaycastTarget || !graphic.ScreenRect.Contains(screenPoint)) continue;
+                if (results == null) return graphic;
+                results.Add(graphic);
             }
         }
         return null;
