@@ -18,14 +18,19 @@ catch (Exception e) when (e is InvalidDataException or AssetException)
 }
 
 var data = new UserDataDirectory(GameInfo.DataFolderName);
+var log = new ConsoleLog();
+var settings = new PlayerSettingsFile(data, log);
+settings.Load();
 var services = new SceneServices
 {
     Input = new RaylibPointerInput(),
-    Log = new ConsoleLog(),
+    Keyboard = new RaylibKeyboardInput(),
+    Log = log,
     Resources = content.Resources,
     DataDirectory = data,
     Analytics = new JsonLinesAnalytics(data, TimeProvider.System),
     Random = new SeededRandom(Environment.TickCount),
+    Settings = settings,
 };
 var window = new WindowSettings { Title = GameInfo.Title };
 return DesktopApp.Run(window, services, scene => MainSceneBuilder.Build(scene, content), GameJson.AssetsFolder);

@@ -36,6 +36,7 @@ public sealed partial class Scene
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     public IPointerInput Input => Services.Input;
+    public IKeyboardInput Keyboard => Services.Keyboard;
     public ILog Log => Services.Log;
     public IRandom Random => Services.Random;
 
@@ -73,6 +74,7 @@ public sealed partial class Scene
         Begin();
         Time.BeginFrame(realDeltaSeconds);
         Input.BeginFrame();
+        Keyboard.BeginFrame();
         for (var i = 0; i < _systems.Count; i++) _systems[i].OnFrameStart();
         RunPendingStarts();
 
