@@ -1,9 +1,21 @@
 using BenchmarkDotNet.Running;
+using Engine.Benchmarks.Play;
 
 namespace Engine.Benchmarks;
 
-/// <summary>Run by hand: <c>dotnet run -c Release --project bench/Engine.Benchmarks -- --filter '*'</c>.</summary>
+/// <summary>
+/// Run by hand: <c>dotnet run -c Release --project bench/Engine.Benchmarks -- --filter '*'</c>, or
+/// <c>-- frames [rounds]</c> for the frame-budget harness over the real game.
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "frames")
+        {
+            FrameBudget.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }
