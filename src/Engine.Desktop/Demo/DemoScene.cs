@@ -81,9 +81,9 @@ public static class DemoScene
         // A stage's worth of crates, to show that the batches hold their frame rate.
         var crate = new Material("Crate", new Color(0.72f, 0.52f, 0.3f));
         for (var x = 0; x < 16; x++)
-        for (var z = 0; z < 8; z++)
-        for (var y = 0; y < 2; y++)
-            Prop(scene, "Crate", Mesh.Cube, new Vector3(-6f + x * 0.8f, 0.3f + y * 0.62f, 6f + z * 0.8f), Vector3.One * 0.6f, crate);
+            for (var z = 0; z < 8; z++)
+                for (var y = 0; y < 2; y++)
+                    Prop(scene, "Crate", Mesh.Cube, new Vector3(-6f + x * 0.8f, 0.3f + y * 0.62f, 6f + z * 0.8f), Vector3.One * 0.6f, crate);
 
         var arc = scene.CreateObject("Trajectory").AddComponent<LineRenderer>();
         arc.Width = 0.12f;

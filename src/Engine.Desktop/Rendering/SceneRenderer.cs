@@ -4,7 +4,6 @@ using Engine.Cameras;
 using Engine.Desktop.Capture;
 using Engine.Desktop.Text;
 using Engine.Rendering;
-using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.Desktop.Rendering;

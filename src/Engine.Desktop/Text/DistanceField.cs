@@ -18,8 +18,8 @@ internal static class DistanceField
         var h = height + 2 * spread;
         var cover = new float[w * h];
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            cover[(y + spread) * w + x + spread] = coverage[y * width + x] / 255f;
+            for (var x = 0; x < width; x++)
+                cover[(y + spread) * w + x + spread] = coverage[y * width + x] / 255f;
 
         var toInside = SquaredDistances(cover, w, h, inside: true);
         var toOutside = SquaredDistances(cover, w, h, inside: false);

@@ -7,7 +7,7 @@ public enum FontPlatform
     MacOS,
 }
 
-/// <summary>What the font lookup may consult; the desktop's is <see cref="FontSearch.ForThisMachine"/>, tests make their own.</summary>
+/// <summary>What the font lookup may consult; the desktop's is <see cref="ForThisMachine"/>, tests make their own.</summary>
 public sealed class FontSearch
 {
     public required FontPlatform Platform { get; init; }

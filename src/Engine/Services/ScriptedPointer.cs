@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.Services;
 
 /// <summary>
-/// Pointer input for tests and scripted runs: <see cref="Press"/>, <see cref="MoveTo"/> and
+/// Pointer input for tests and scripted runs: <see cref="Press(Vector2)"/>, <see cref="MoveTo(Vector2)"/> and
 /// <see cref="Release"/> take effect at the start of the next frame.
 /// </summary>
 public sealed class ScriptedPointer : IPointerInput

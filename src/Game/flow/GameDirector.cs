@@ -1,7 +1,7 @@
 using Engine;
-using Engine.UI;
 using Engine.Injection;
 using Engine.Services;
+using Engine.UI;
 using Vesk.Tools.Merge.Scripts;
 
 /// <summary>

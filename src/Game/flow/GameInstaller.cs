@@ -1,6 +1,6 @@
 using Engine;
-using Engine.UI;
 using Engine.Injection;
+using Engine.UI;
 using Vesk.Tools.Merge.Scripts;
 using Vesk.Tools.Merge.Scripts.View;
 

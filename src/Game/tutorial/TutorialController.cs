@@ -4,7 +4,6 @@ using Engine.Injection;
 using Engine.Tweening;
 using Engine.UI;
 using Vesk.Tools.Merge.Scripts;
-using Vesk.Tools.Merge.Scripts.View;
 
 /// <summary>
 /// The overlay of the first two levels. On the first, a finger slides from the board to the hero

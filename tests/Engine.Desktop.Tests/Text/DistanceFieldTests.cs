@@ -11,8 +11,8 @@ public class DistanceFieldTests
     {
         var coverage = new byte[100];
         for (var y = 3; y < 7; y++)
-        for (var x = 3; x < 7; x++)
-            coverage[y * 10 + x] = 255;
+            for (var x = 3; x < 7; x++)
+                coverage[y * 10 + x] = 255;
         return coverage;
     }
 

@@ -83,7 +83,7 @@ public class HitTestTests
         ui.Add<UIText>("Caption", image.SceneObject, Vector2.Zero, new Vector2(150f, 50f));
         var clicks = 0;
         button.OnClick += () => clicks++;
-        var pointer = (Engine.Services.ScriptedPointer)ui.Scene.Input;
+        var pointer = (Services.ScriptedPointer)ui.Scene.Input;
         ui.Frame();
 
         pointer.Press(Centre);
@@ -108,7 +108,7 @@ public class HitTestTests
         ui.Add<UIImage>("Blocker", null, Vector2.Zero, new Vector2(400f, 400f));
         var clicks = 0;
         button.OnClick += () => clicks++;
-        var pointer = (Engine.Services.ScriptedPointer)ui.Scene.Input;
+        var pointer = (Services.ScriptedPointer)ui.Scene.Input;
         ui.Frame();
 
         pointer.Press(Centre);

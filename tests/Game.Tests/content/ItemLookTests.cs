@@ -3,7 +3,6 @@ using Engine;
 using Engine.Rendering;
 using Game.Tests.flow;
 using Game.Tests.Merge;
-using Vesk.Tools.Merge.Scripts;
 using Vesk.Tools.Merge.Scripts.Table;
 
 namespace Game.Tests.content;

@@ -1,4 +1,3 @@
-using Engine;
 using Game.Tests.flow;
 
 namespace Game.Tests.Content;
@@ -19,17 +18,17 @@ public class ShippedLevelsTests
     public void ShippedStages_EveryHazard_InsideThePlayArea()
     {
         foreach (var level in Shipped.Levels)
-        foreach (var stage in level.Stages)
-        for (var h = 0; h < stage.Hazards.Count; h++)
-        {
-            var hazard = stage.Hazards[h];
-            var size = hazard.SizeOrDefault();
-            var where = $"{level.Name}, {stage.Name}, hazard {h} ({hazard.Kind})";
-            Assert.True(hazard.X - size.X / 2f >= ContentValidator.PlayAreaMin.X && hazard.X + size.X / 2f <= ContentValidator.PlayAreaMax.X, where);
-            Assert.True(hazard.Y >= ContentValidator.PlayAreaMin.Y && hazard.Y + size.Y <= ContentValidator.PlayAreaMax.Y, where);
-            if (hazard.HangFrom is { } anchor) Assert.True(anchor <= ContentValidator.PlayAreaMax.Y, where);
-            if (hazard.To is { } to) Assert.True(to.X - size.X / 2f >= ContentValidator.PlayAreaMin.X && to.X + size.X / 2f <= ContentValidator.PlayAreaMax.X, where);
-        }
+            foreach (var stage in level.Stages)
+                for (var h = 0; h < stage.Hazards.Count; h++)
+                {
+                    var hazard = stage.Hazards[h];
+                    var size = hazard.SizeOrDefault();
+                    var where = $"{level.Name}, {stage.Name}, hazard {h} ({hazard.Kind})";
+                    Assert.True(hazard.X - size.X / 2f >= ContentValidator.PlayAreaMin.X && hazard.X + size.X / 2f <= ContentValidator.PlayAreaMax.X, where);
+                    Assert.True(hazard.Y >= ContentValidator.PlayAreaMin.Y && hazard.Y + size.Y <= ContentValidator.PlayAreaMax.Y, where);
+                    if (hazard.HangFrom is { } anchor) Assert.True(anchor <= ContentValidator.PlayAreaMax.Y, where);
+                    if (hazard.To is { } to) Assert.True(to.X - size.X / 2f >= ContentValidator.PlayAreaMin.X && to.X + size.X / 2f <= ContentValidator.PlayAreaMax.X, where);
+                }
     }
 
     [Fact]

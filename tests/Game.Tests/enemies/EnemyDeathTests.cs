@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Physics2D;
-using Engine.Physics3D;
 using Engine.Rendering;
 using Engine.Services;
 using Game.Tests.flow;

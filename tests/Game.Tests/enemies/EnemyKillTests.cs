@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 using Engine.Physics2D;
-using Engine.Physics3D;
 using Engine.Services;
 using Game.Tests.flow;
 

@@ -1,5 +1,3 @@
-using Engine.Services;
-
 namespace Game.Tests.flow;
 
 [Collection(SaveLoadCollection.Name)]

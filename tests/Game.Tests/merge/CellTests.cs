@@ -1,4 +1,3 @@
-using Vesk.Tools.Merge.Scripts;
 using static Game.Tests.Merge.Board;
 using static Vesk.Tools.Merge.Scripts.Table.ItemType;
 

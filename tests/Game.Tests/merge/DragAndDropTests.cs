@@ -139,7 +139,7 @@ public class DragAndDropTests
 
         hands.Drag(hands.Over(1), hands.OverHero());
 
-        Assert.Equal(ItemType.Slingshot, Assert.Single(dropped).Data.Type);
+        Assert.Equal(Slingshot, Assert.Single(dropped).Data.Type);
         Assert.Equal(GameState.Shooting, game.State);
         Assert.Same(slingshot, hands.ItemIn(1));
         Assert.Equal(I(Slingshot), Contents(hands)[1]);

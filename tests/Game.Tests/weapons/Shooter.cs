@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Cameras;
 using Vesk.Tools.Merge.Scripts.Table;
 using Weapons;

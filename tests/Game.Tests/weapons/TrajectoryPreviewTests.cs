@@ -4,7 +4,6 @@ using Engine.Physics2D;
 using Engine.UI;
 using Game.Tests.flow;
 using Vesk.Tools.Merge.Scripts.Table;
-using Weapons;
 
 namespace Game.Tests.Weapons;
 

@@ -1,4 +1,3 @@
-using Engine;
 using Game.Tests.flow;
 using Vesk.Tools.Merge.Scripts.Table;
 using Weapons;

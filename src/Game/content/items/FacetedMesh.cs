@@ -32,12 +32,12 @@ public static class FacetedMesh
         var phi = (1f + MathF.Sqrt(5f)) / 2f;
         var corners = new List<Vector3>(12);
         foreach (var s in new[] { -1f, 1f })
-        foreach (var t in new[] { -phi, phi })
-        {
-            corners.Add(new Vector3(s, t, 0f));
-            corners.Add(new Vector3(0f, s, t));
-            corners.Add(new Vector3(t, 0f, s));
-        }
+            foreach (var t in new[] { -phi, phi })
+            {
+                corners.Add(new Vector3(s, t, 0f));
+                corners.Add(new Vector3(0f, s, t));
+                corners.Add(new Vector3(t, 0f, s));
+            }
         var length = new Vector3(1f, phi, 0f).Length();
         for (var i = 0; i < corners.Count; i++) corners[i] /= length;
         return corners.ToArray();
@@ -49,12 +49,12 @@ public static class FacetedMesh
         var corners = IcosahedronCorners();
         var edge = MinimumDistance(corners);
         for (var a = 0; a < corners.Length; a++)
-        for (var b = a + 1; b < corners.Length; b++)
-        for (var c = b + 1; c < corners.Length; c++)
-        {
-            if (IsEdge(corners[a], corners[b], edge) && IsEdge(corners[b], corners[c], edge) && IsEdge(corners[a], corners[c], edge))
-                yield return (a, b, c);
-        }
+            for (var b = a + 1; b < corners.Length; b++)
+                for (var c = b + 1; c < corners.Length; c++)
+                {
+                    if (IsEdge(corners[a], corners[b], edge) && IsEdge(corners[b], corners[c], edge) && IsEdge(corners[a], corners[c], edge))
+                        yield return (a, b, c);
+                }
     }
 
     private static float MinimumDistance(Vector3[] corners)

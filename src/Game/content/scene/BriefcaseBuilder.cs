@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.Tweening;
-using Engine.UI;
 
 /// <summary>
 /// The briefcase in the board canvas, in canvas units: a felt interior (flat, behind the cells), a

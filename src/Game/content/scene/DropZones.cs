@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>The drop zone over a hero: a screen rectangle of its own canvas that follows the hero and glows while a weapon is carried.</summary>

@@ -2,11 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 using Engine.Physics2D;
-using Engine.Rendering;
 using Engine.Services;
 using Engine.UI;
-using Vesk.Tools.Merge.Scripts;
-using Vesk.Tools.Merge.Scripts.View;
 
 /// <summary>
 /// Builds the game's one scene from its content: the single instances, the camera and background,

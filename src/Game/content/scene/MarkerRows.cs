@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.UI;
 
 /// <summary>The two progress rows: stage markers that change colour, shot markers that show a spent mark.</summary>
 public static class MarkerRows
