@@ -130,9 +130,12 @@ public sealed class Node
     /// Moves this node under <paramref name="parent"/> (null for the scene root), as the last child.
     /// With <paramref name="keepWorldPose"/> the world pose stays where it was; otherwise the local pose is kept.
     /// </summary>
+    /// <exception cref="InvalidOperationException"><paramref name="parent"/> belongs to a destroyed object, or lies below this node.</exception>
     public void SetParent(Node? parent, bool keepWorldPose = true)
     {
         if (parent == Parent) return;
+        if (parent != null && parent.SceneObject.IsDestroyed)
+            throw new InvalidOperationException($"'{SceneObject.Name}' cannot move under '{parent.SceneObject.Name}': it is destroyed.");
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"'{SceneObject.Name}' cannot become a child of its own descendant.");
 

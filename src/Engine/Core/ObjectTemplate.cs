@@ -22,7 +22,7 @@ public sealed class ObjectTemplate
     /// <summary>A copy under <paramref name="parent"/> at the template's own local pose.</summary>
     public SceneObject Instantiate(Scene scene, Node? parent = null)
     {
-        var root = Build(scene);
+        var root = Build(scene, parent);
         if (parent != null) root.Node.SetParent(parent, keepWorldPose: false);
         scene.ResumeHooks(root);
         return root;
@@ -33,7 +33,7 @@ public sealed class ObjectTemplate
     /// <summary>A copy at a world position and rotation, optionally under <paramref name="parent"/>.</summary>
     public SceneObject Instantiate(Scene scene, Vector3 position, Quaternion rotation, Node? parent = null)
     {
-        var root = Build(scene);
+        var root = Build(scene, parent);
         if (parent != null) root.Node.SetParent(parent, keepWorldPose: false);
         root.Node.SetPositionAndRotation(position, rotation);
         scene.ResumeHooks(root);
@@ -48,8 +48,11 @@ public sealed class ObjectTemplate
 
     public override string ToString() => Name;
 
-    private SceneObject Build(Scene scene)
+    private SceneObject Build(Scene scene, Node? parent)
     {
+        // Refused before building, so that no half-made copy is left behind.
+        if (parent != null && parent.SceneObject.IsDestroyed)
+            throw new InvalidOperationException($"'{Name}' cannot be instantiated under '{parent.SceneObject.Name}': it is destroyed.");
         scene.DeferHooks();
         var root = scene.CreateObject(Name + "(Clone)");
         try

@@ -42,8 +42,19 @@ public sealed partial class Scene
 
     internal SequenceRunner Sequences { get; }
 
+    /// <summary>
+    /// Behaviours the scene keeps calling, counted after the end-of-frame purge. Every one of them lies in
+    /// the scene tree, so this equals the behaviours found from the roots; checks for leaks compare the two.
+    /// </summary>
+    public int BehaviourCount => _behaviours.Count;
+
+    /// <summary>Makes an empty active object, a root or the last child of <paramref name="parent"/>.</summary>
+    /// <exception cref="InvalidOperationException"><paramref name="parent"/> belongs to a destroyed object.</exception>
     public SceneObject CreateObject(string name, Node? parent = null)
     {
+        // Anything made under a destroyed node would live on outside the scene tree, holding what it points at.
+        if (parent != null && parent.SceneObject.IsDestroyed)
+            throw new InvalidOperationException($"'{name}' cannot be created under '{parent.SceneObject.Name}': it is destroyed.");
         var sceneObject = new SceneObject(this, name);
         if (parent == null) _roots.Add(sceneObject);
         else sceneObject.Node.SetParent(parent, keepWorldPose: false);

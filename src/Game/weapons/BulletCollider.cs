@@ -67,9 +67,10 @@ public sealed class BulletCollider : Behaviour
         if (velocity.Normalized() != Vector2.Zero) Node.Up = velocity.ToVector3();
     }
 
+    // A bullet that cuts through chains needs its flight from before the step too: the link stops it in the step.
     protected override void OnFixedStep()
     {
-        if (_reflectionsCount >= 1 && Body2D.Exists()) _prevVelocity = Body2D!.Velocity;
+        if ((_reflectionsCount >= 1 || _doNotDestroyOnChain) && Body2D.Exists()) _prevVelocity = Body2D!.Velocity;
     }
 
     protected override void OnContactBegin2D(Contact2D contact)
@@ -80,7 +81,12 @@ public sealed class BulletCollider : Behaviour
         if (_canBreakChain && other.CompareTag("Chain"))
         {
             other.Destroy();
-            if (_doNotDestroyOnChain) return;
+            if (_doNotDestroyOnChain)
+            {
+                // The link was solid in the step that broke it; the bullet flies on as if it had not been there.
+                if (Body2D.Exists()) Body2D!.Velocity = _prevVelocity;
+                return;
+            }
         }
         if (_canBreakBox && (other.CompareTag("Box") || other.CompareTag("SafeBox")) && other.GetComponent<Box>() is { CanBreakByBullet: true } box)
             box.Break();
@@ -101,7 +107,8 @@ public sealed class BulletCollider : Behaviour
         {
             Hide();
         }
-        if (_isStuck) StickInto(other, normal);
+        // A link this very contact cut away is nothing to stick into: the bullet goes on under physics.
+        if (_isStuck && other.Exists()) StickInto(other, normal);
         if (_isFallDown && Body2D.Exists())
         {
             Body2D!.Velocity = Vector2.Zero;

@@ -153,6 +153,33 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void DestroyedParent_RefusesNewChildrenAdoptionAndCopies_AndNothingIsLeftBehind()
+    {
+        var scene = new Scene();
+        var gone = scene.CreateObject("gone");
+        var below = scene.CreateObject("below", gone);
+        var stray = scene.CreateObject("stray");
+        var template = new ObjectTemplate("Copy", root => root.AddComponent(new Probe()));
+        gone.Destroy();
+
+        var attempts = new Action[]
+        {
+            () => scene.CreateObject("anchor", gone.Node),
+            () => scene.CreateObject("deeper", below.Node),
+            () => stray.Node.SetParent(gone.Node),
+            () => template.Instantiate(gone.Node),
+            () => template.Instantiate(scene, Vector3.Zero, Quaternion.Identity, below.Node),
+        };
+        foreach (var attempt in attempts)
+            Assert.Contains("destroyed", Assert.Throws<InvalidOperationException>(attempt).Message);
+
+        Assert.Equal(["stray"], scene.Roots.Select(r => r.Name));
+        Assert.Null(stray.Node.Parent);
+        scene.Step(Frame);
+        Assert.Empty(scene.FindComponentsOfType<Probe>(includeInactive: true));
+    }
+
+    [Fact]
     public void Sequence_WaitsSecondsOfGameTime_AndStopsByHandle()
     {
         var scene = new Scene();

@@ -138,6 +138,11 @@ public class BulletContactTests
         range.Frames(1);
 
         Assert.Equal(goesOn, bullet.SceneObject.ActiveSelf);
+        if (!goesOn) return;
+        // The link was solid in the step that cut it: no bounce, no slowing, no sliding along it.
+        Assert.Equal(new Vector2(20f, 0f), bullet.Body2D!.Velocity);
+        range.Frames(3);
+        Assert.True(bullet.Node.Position.X > 2.5f, $"stalled at {bullet.Node.Position.X}");
     }
 
     [Fact]
