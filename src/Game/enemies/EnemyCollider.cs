@@ -18,30 +18,31 @@ public sealed class EnemyCollider : Behaviour
         Rigigidbody2D = GetComponent<RigidBody2D>();
     }
 
-    // Each part answers its own reports, dead enemy or not: a second hit re-shows its text.
+    // Each part answers its own reports, but only the report that kills shows a text: one text per kill.
     protected override void OnContactBegin2D(Contact2D contact)
     {
         if (Enemy == null) return;
+        var wasAlive = !Enemy.IsDead;
         var other = contact.Other;
         var at = new Vector3(contact.Point, 0f);
         if (other.CompareTag("Box") || other.CompareTag("Chain") || other.CompareTag("HeavyBox"))
         {
             MakeStatic();
             Enemy.KillByLevelElement(contact);
-            Enemy.ShowFlavor(FlavorTextType.Box, at);
+            if (wasAlive) Enemy.ShowFlavor(FlavorTextType.Box, at);
         }
         else if (other.CompareTag("Enemy"))
         {
             if (!IsDeadEnemyPart(other)) return;
             MakeStatic();
             Enemy.KillByLevelElement(contact);
-            Enemy.ShowFlavor(FlavorTextType.Fall, at);
+            if (wasAlive) Enemy.ShowFlavor(FlavorTextType.Fall, at);
         }
         else if (other.CompareTag("Bullet"))
         {
             MakeStatic();
             Enemy.KillByBullet(contact);
-            Enemy.ShowFlavor(IsHead ? FlavorTextType.Headshot : FlavorTextType.Bullet, at);
+            if (wasAlive) Enemy.ShowFlavor(IsHead ? FlavorTextType.Headshot : FlavorTextType.Bullet, at);
         }
     }
 
@@ -49,9 +50,10 @@ public sealed class EnemyCollider : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (Enemy == null || !other.SceneObject.CompareTag("Enemy") || !IsDeadEnemyPart(other.SceneObject)) return;
+        var wasAlive = !Enemy.IsDead;
         MakeStatic();
         Enemy.KillByDeadEnemy();
-        Enemy.ShowFlavor(FlavorTextType.Fall, Node.Position);
+        if (wasAlive) Enemy.ShowFlavor(FlavorTextType.Fall, Node.Position);
     }
 
     private static bool IsDeadEnemyPart(SceneObject other) => other.GetComponent<EnemyCollider>()?.Enemy is { IsDead: true };

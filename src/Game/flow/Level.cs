@@ -25,9 +25,10 @@ public sealed class Level : Behaviour
             return;
         }
         if (CurrentStage.Exists()) CurrentStage!.SceneObject.Destroy();
+        GameDirector!.FlavorTextConfigs?.ClearTexts();
         CurrentStage = StageTemplates[_currentStageIndex].Instantiate<Stage>(Node);
         CurrentStage.Init(this);
-        GameDirector!.NewItemPanel?.ClosePanel();
+        GameDirector.NewItemPanel?.ClosePanel();
         GameDirector.GameStates!.SetStateMerging();
     }
 

@@ -11,18 +11,15 @@ namespace Game.Tests.effects;
 public class FlavorTextTests
 {
     [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(1f, 1f)]
     [InlineData(0.5f, 0.5f)]
-    [InlineData(0.25f, 0.8f)]
-    public void Text_SitsOverTheWorldPoint_ByTheScreenToCanvasFormula(float screenX, float screenY)
+    [InlineData(0.45f, 0.7f)]
+    [InlineData(0.55f, 0.3f)]
+    public void Text_AwayFromTheEdges_SitsOverTheWorldPoint_ByTheScreenToCanvasFormula(float screenX, float screenY)
     {
         using var stage = EnemyStage.One();
-        var camera = stage.Scene.MainCamera()!;
         var canvas = stage.Game.Director.FlavorTextConfigs!.Canvas!.RectTransform;
-        var world = camera.ScreenToWorldPoint(new Vector3(screenX * camera.PixelWidth, screenY * camera.PixelHeight, 12f));
 
-        stage.Game.Director.FlavorTextConfigs.ShowFlavor(FlavorTextType.Bullet, world);
+        stage.Game.Director.FlavorTextConfigs.ShowFlavor(FlavorTextType.Bullet, WorldAtScreen(stage, screenX, screenY));
 
         var placed = Assert.Single(stage.Texts()).GetComponent<RectTransform>()!.AnchoredPosition;
         // A root canvas's size delta is its size: the corners land at minus and plus half of it.
@@ -30,6 +27,101 @@ public class FlavorTextTests
         Assert.Equal(canvas.Size, canvas.SizeDelta);
         Assert.Equal(expected.X, placed.X, 0.5f);
         Assert.Equal(expected.Y, placed.Y, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 1f)]
+    [InlineData(1f, 0.5f)]
+    [InlineData(0.02f, 0.98f)]
+    public void Text_OverAPointAtTheScreensEdge_StaysWhollyOnScreenThroughItsWholeLife(float screenX, float screenY)
+    {
+        using var stage = EnemyStage.One();
+
+        stage.Game.Director.FlavorTextConfigs!.ShowFlavor(FlavorTextType.Bullet, WorldAtScreen(stage, screenX, screenY));
+
+        AssertOnScreenUntilGone(stage, Assert.Single(stage.Texts()));
+    }
+
+    [Fact]
+    public void CrateBlastOverTwoEnemiesAtTheScreensEdge_OneTextEach_OnScreenAndApart()
+    {
+        // The right-hand enemy's feet lie so near the edge that a text centred over them would be cut.
+        using var stage = EnemyStage.Create([new Vector2(3f, 1f), new Vector2(4.7f, 1f)], hazards:
+            [new HazardAsset { Kind = HazardKind.TNT, X = 3.85f, Y = 1f, Radius = 3f }, new HazardAsset { Kind = HazardKind.Box, X = 2f, Y = 1f }]);
+        var flavor = stage.Game.Director.FlavorTextConfigs!;
+        Assert.Equal(2, stage.Enemies.Count);
+        var edge = Engine.UI.CanvasPlacement.AnchoredPositionOverWorldPoint(stage.Enemies[1].Node.Position, stage.Scene.MainCamera()!, flavor.Canvas!.RectTransform);
+        Assert.True(edge.X + 250f > flavor.Canvas.RectTransform.Size.X / 2f, $"fixture: enemy text centre at {edge}");
+        stage.Game.Frames(2);
+
+        stage.Game.Stage.GetComponentInSubtree<TNT>()!.Explode();
+        stage.Game.Seconds(0.3f);
+
+        Assert.All(stage.Enemies, enemy => Assert.True(enemy.IsDead));
+        var texts = stage.Texts();
+        Assert.Equal([EnemyStage.WordsOf(FlavorTextType.TNT), EnemyStage.WordsOf(FlavorTextType.TNT)], stage.Words());
+        var a = texts[0].text!.RectTransform.GetCanvasRect();
+        var b = texts[1].text!.RectTransform.GetCanvasRect();
+        Assert.False(Overlap(a, b), $"{a} overlaps {b}");
+        AssertOnScreenUntilGone(stage, texts[0], texts[1]);
+    }
+
+    [Fact]
+    public void ThreeTextsAtOneSpot_StackClearOfEachOther()
+    {
+        using var stage = EnemyStage.One();
+        var flavor = stage.Game.Director.FlavorTextConfigs!;
+        var spot = WorldAtScreen(stage, 0.5f, 0.9f);
+        flavor.ShowFlavor(FlavorTextType.TNT, spot);
+        flavor.ShowFlavor(FlavorTextType.Box, spot);
+        flavor.ShowFlavor(FlavorTextType.Fall, spot);
+        stage.Game.Seconds(0.3f);
+
+        var rects = stage.Texts().Select(t => t.text!.RectTransform.GetCanvasRect()).ToList();
+        Assert.Equal(3, rects.Count);
+        for (var i = 0; i < rects.Count; i++)
+            for (var j = i + 1; j < rects.Count; j++)
+                Assert.False(Overlap(rects[i], rects[j]), $"text {i} {rects[i]} overlaps text {j} {rects[j]}");
+    }
+
+    [Fact]
+    public void RestartedStage_KeepsNoTextOfTheAttemptBefore()
+    {
+        using var stage = EnemyStage.One();
+        var flavor = stage.Game.Director.FlavorTextConfigs!;
+        flavor.ShowFlavor(FlavorTextType.Headshot, Vector3.Zero);
+        flavor.ShowFlavor(FlavorTextType.Bullet, Vector3.Zero);
+
+        stage.Game.Director.RestartStage();
+        stage.Game.Frames(1);
+
+        Assert.Empty(stage.Texts());
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    private static Vector3 WorldAtScreen(EnemyStage stage, float screenX, float screenY)
+    {
+        var camera = stage.Scene.MainCamera()!;
+        return camera.ScreenToWorldPoint(new Vector3(screenX * camera.PixelWidth, screenY * camera.PixelHeight, 12f));
+    }
+
+    // Frame by frame through the pop and the drift: every layer's rectangle inside the canvas.
+    private static void AssertOnScreenUntilGone(EnemyStage stage, params FlavorController[] texts)
+    {
+        var screen = texts[0].Scene.FindComponentOfType<FlavorTextConfigs>()!.Canvas!.RectTransform.GetCanvasRect();
+        while (texts.Any(t => t.IsAlive))
+        {
+            foreach (var text in texts.Where(t => t.IsAlive))
+            foreach (var layer in new[] { text.text!, text.textOutlineInner!, text.textOutlineOuter! })
+            {
+                var rect = layer.RectTransform.GetCanvasRect();
+                Assert.True(rect.X >= screen.X - 0.5f && rect.XMax <= screen.XMax + 0.5f && rect.Y >= screen.Y - 0.5f && rect.YMax <= screen.YMax + 0.5f,
+                    $"{layer.Text} at {rect} leaves the screen {screen}");
+            }
+            stage.Game.Frames(1);
+        }
     }
 
     [Fact]

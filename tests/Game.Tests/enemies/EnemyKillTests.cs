@@ -18,7 +18,7 @@ public class EnemyKillTests
     private const float Tolerance = 0.03f;
 
     [Fact]
-    public void WideBulletTouchingHeadAndBodyInOneStep_KillsOnce_HeadPartShowsHeadshotAndBodyPartBullet()
+    public void WideBulletTouchingHeadAndBodyInOneStep_KillsOnce_AndShowsOneText()
     {
         using var stage = EnemyStage.One(floor: false, stages: 2);
         var enemy = stage.Enemy;
@@ -32,10 +32,9 @@ public class EnemyKillTests
         stage.UntilDead(enemy);
 
         Assert.Equal(1, stage.StagesCleared);
-        var words = stage.Words();
-        Assert.Single(words, EnemyStage.WordsOf(FlavorTextType.Headshot));
-        Assert.Contains(EnemyStage.WordsOf(FlavorTextType.Bullet), words);
-        Assert.All(words, w => Assert.True(w == EnemyStage.WordsOf(FlavorTextType.Headshot) || w == EnemyStage.WordsOf(FlavorTextType.Bullet), w));
+        // The part whose report killed shows its text; the other part's report shows none.
+        var word = Assert.Single(stage.Words());
+        Assert.Contains(word, new[] { EnemyStage.WordsOf(FlavorTextType.Headshot), EnemyStage.WordsOf(FlavorTextType.Bullet) });
     }
 
     [Theory]
@@ -206,7 +205,7 @@ public class EnemyKillTests
     }
 
     [Fact]
-    public void KillsOfADeadEnemy_DoNothing_ButAPartHitAgainShowsItsTextAgain()
+    public void KillsOfADeadEnemy_DoNothing_AndAPartHitAgainShowsNoSecondText()
     {
         using var stage = EnemyStage.One(stages: 2);
         var enemy = stage.Enemy;
@@ -219,13 +218,14 @@ public class EnemyKillTests
         enemy.KillByTNT(Vector3.Zero, 1f, 1f);
         enemy.KillByDeadEnemy();
         var chest = EnemyStage.Part(enemy, "Body").Node.Position;
-        stage.Throw("Bullet", new Vector2(chest.X - 2f, chest.Y), new Vector2(30f, 0f));
+        var bullet = stage.Throw("Bullet", new Vector2(chest.X - 2f, chest.Y), new Vector2(30f, 0f)).AddComponent(new ContactCounter());
         stage.Game.Seconds(0.3f);
 
+        Assert.True(bullet.Contacts > 0);
         Assert.Equal(1, stage.StagesCleared);
         Assert.Equal(1, haptics.LightSelections);
         Assert.False(stage.Game.Log.Contains("Killed By TNT"));
-        Assert.Equal([EnemyStage.WordsOf(FlavorTextType.Bullet)], stage.Words());
+        Assert.Empty(stage.Words());
     }
 
     private sealed class ContactCounter : Behaviour

@@ -32,7 +32,8 @@ internal sealed class EnemyStage : IDisposable
     /// <param name="floor">Ground under y = 1 across the stage; without it the enemies stand on air.</param>
     /// <param name="noGravity">The 3D world without gravity, so that only kicks move a ragdoll.</param>
     /// <param name="stages">How many copies of the stage the level has.</param>
-    public static EnemyStage Create(Vector2[] enemies, bool floor = true, bool noGravity = false, int stages = 1, params PieceAsset[] pieces)
+    /// <param name="hazards">Level elements of every copy of the stage.</param>
+    public static EnemyStage Create(Vector2[] enemies, bool floor = true, bool noGravity = false, int stages = 1, HazardAsset[]? hazards = null, params PieceAsset[] pieces)
     {
         StageAsset Stage(int index)
         {
@@ -44,6 +45,7 @@ internal sealed class EnemyStage : IDisposable
             };
             if (floor) stage.Pieces.Add(new PieceAsset { Points = [new(-30f, 1f), new(30f, 1f), new(30f, -6f), new(-30f, -6f)] });
             stage.Pieces.AddRange(pieces);
+            if (hazards != null) stage.Hazards.AddRange(hazards);
             foreach (var at in enemies) stage.Enemies.Add(new ActorAsset { X = at.X, Y = at.Y, FacingLeft = true });
             return stage;
         }

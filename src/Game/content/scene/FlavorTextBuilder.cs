@@ -12,6 +12,8 @@ public static class FlavorTextBuilder
 {
     private const float FontSize = 88f;
     private static readonly Vector2 TextSize = new(800f, 110f);
+    private const float PopScale = 1.3f;
+    private const float Rise = 110f;
     private static readonly Color Ink = Color.FromBytes(34, 30, 52);
 
     public static FlavorTextConfigs Build(SceneObject owner, FlavorTextListAsset texts)
@@ -42,7 +44,7 @@ public static class FlavorTextBuilder
         var words = Layer(pop, "Text", Color.White, 0f, Color.White);
         var anim = root.AddComponent(new AnimationController());
         BuildShowAnimation(anim);
-        root.AddComponent(new FlavorController { text = words, textOutlineInner = inner, textOutlineOuter = outer, anim = anim });
+        root.AddComponent(new FlavorController { text = words, textOutlineInner = inner, textOutlineOuter = outer, anim = anim, PopScale = PopScale, Rise = Rise });
     });
 
     private static UIText Layer(SceneObject parent, string name, Color color, float outline, Color outlineColor)
@@ -65,7 +67,7 @@ public static class FlavorTextBuilder
         var show = new AnimationClip("Show")
             .Scale("Pop",
                 new Vector3Key(0f, new Vector3(0.2f)),
-                new Vector3Key(0.1f, new Vector3(1.3f)),
+                new Vector3Key(0.1f, new Vector3(PopScale)),
                 new Vector3Key(0.2f, new Vector3(0.92f)),
                 new Vector3Key(0.28f, Vector3.One),
                 new Vector3Key(1f, Vector3.One),
@@ -73,7 +75,7 @@ public static class FlavorTextBuilder
             .Position("Pop",
                 new Vector3Key(0f, Vector3.Zero),
                 new Vector3Key(0.28f, new Vector3(0f, 20f, 0f)),
-                new Vector3Key(FlavorController.Lifetime, new Vector3(0f, 110f, 0f)));
+                new Vector3Key(FlavorController.Lifetime, new Vector3(0f, Rise, 0f)));
         foreach (var layer in new[] { "Pop/Outline Outer", "Pop/Outline Inner", "Pop/Text" })
             show.Alpha(layer, new FloatKey(0f, 1f), new FloatKey(0.9f, 1f), new FloatKey(FlavorController.Lifetime - 0.05f, 0f));
         anim.AddTrigger("Show");
