@@ -23,6 +23,8 @@ public sealed partial class Physics3DWorld
         {
             var record = _triggers[i];
             if (record.Owner.Node.PoseVersion != record.SyncedPoseVersion) Teleport(record);
+            // A trigger whose layer senses nothing (a surface that only answers rays) has nothing to test.
+            if (CollisionMatrix.CollisionMask(record.Layer) == 0) continue;
             var trigger = record.Trigger!;
             var body = record.Body;
             var shape = (ColliderShape3D)body.Shapes[0];

@@ -29,8 +29,9 @@ public sealed partial class Physics3DWorld : SceneSystem
             Gravity = new JVector(0f, -9.81f, 0f),
             SubstepCount = 4,
             SolverIterations = (4, 2),
-            // Sweeps only for parts faster than 2 m/s, one pass: the library's defaults cost several times more.
-            CcdVelocityThreshold = 2f,
+            // Sweeps only for parts fast enough to cross the thinnest plank (0.3 m) in one step: at 10 m/s a
+            // part moves 0.17 m. Fewer than four substeps let ragdolls jitter on and fast pellets through.
+            CcdVelocityThreshold = 10f,
             CcdIterations = 1,
         };
         _world.BroadPhaseFilter = new LayerFilter3D(this);
@@ -68,7 +69,7 @@ public sealed partial class Physics3DWorld : SceneSystem
         RefreshLayers();
         SyncBeforeStep(fixedDeltaTime);
         BuildJoints();
-        _world.Step(fixedDeltaTime, multiThread: false);
+        if (!TryQuietStep(fixedDeltaTime)) _world.Step(fixedDeltaTime, multiThread: false);
         _lastArbiter = null;
         WriteBack();
         UpdateTriggers();

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 using Engine.Physics2D;
+using Engine.Physics3D;
+using Engine.Rendering;
 using Engine.Services;
 using Engine.UI;
 
@@ -17,6 +19,9 @@ public static class MainSceneBuilder
         var scene = new Scene(services);
         // Pellets of one fan start in one spot; they must not knock each other away.
         scene.GetSystem<Physics2DWorld>().CollisionMatrix.IgnoreCollision(SceneLayers.Bullets, SceneLayers.Bullets);
+        // The aim's hit plane only answers the screen ray: it senses no body, so the trigger pass skips it.
+        var matrix3D = scene.GetSystem<Physics3DWorld>().CollisionMatrix;
+        for (var layer = 0; layer < 32; layer++) matrix3D.SetCollision(SceneLayers.HitPlane, layer, false);
         var weapons = new WeaponTemplates();
         HeldWeapons.Register(weapons);
 
