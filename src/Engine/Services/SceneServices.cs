@@ -1,3 +1,5 @@
+using Engine.Audio;
+
 namespace Engine.Services;
 
 /// <summary>The services a scene runs with. The defaults are the headless doubles that tests use.</summary>
@@ -10,4 +12,5 @@ public sealed class SceneServices
     public IHaptics Haptics { get; init; } = new CountingHaptics();
     public IAnalytics Analytics { get; init; } = new RecordingAnalytics();
     public IRandom Random { get; init; } = new SeededRandom(0);
+    public ISoundService Sound { get; init; } = new RecordingSound();
 }
