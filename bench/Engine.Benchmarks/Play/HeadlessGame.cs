@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Cameras;
 using Engine.Services;
 using Vesk.Tools.Merge.Scripts.Table;

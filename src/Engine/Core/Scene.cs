@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Injection;
 using Engine.Services;
 using Engine.Tweening;
@@ -39,6 +40,7 @@ public sealed partial class Scene
     public IKeyboardInput Keyboard => Services.Keyboard;
     public ILog Log => Services.Log;
     public IRandom Random => Services.Random;
+    public ISoundService Sound => Services.Sound;
 
     internal SequenceRunner Sequences { get; }
 

@@ -1,3 +1,5 @@
+using Engine.Audio;
+
 namespace Engine.Services;
 
 /// <summary>The services a scene runs with. The defaults are the headless doubles that tests use.</summary>
@@ -14,4 +16,6 @@ public sealed class SceneServices
 
     /// <summary>The player's own settings (mute, window); the default keeps them in a temporary folder.</summary>
     public PlayerSettingsFile Settings { get; init; } = new(new TemporaryDataDirectory(), new CapturingLog());
+
+    public ISoundService Sound { get; init; } = new RecordingSound();
 }

@@ -55,6 +55,7 @@ public sealed partial class ContentValidator
         var shape = board == null ? null : CheckBoardLayout(board);
         CheckPalettes();
         CheckFlavorTexts();
+        CheckSounds();
         CheckLevels(shape);
 
         var folder = Path.Combine(_root, GameAssets.GridStates);

@@ -24,4 +24,7 @@ public static class GameAssets
 
     /// <summary>The floating kill texts, a <c>FlavorTextListAsset</c>.</summary>
     public const string FlavorTexts = "FlavorTexts";
+
+    /// <summary>The sound presets and the music bed, a <c>SoundListAsset</c>.</summary>
+    public const string Sounds = "Sounds";
 }

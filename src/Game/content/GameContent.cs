@@ -13,6 +13,7 @@ public sealed class GameContent
         InitialGridState = Require<GridState>(GameAssets.InitialGridState);
         Palettes = Require<PaletteListAsset>(GameAssets.Palettes);
         FlavorTexts = Require<FlavorTextListAsset>(GameAssets.FlavorTexts);
+        Sounds = Require<SoundListAsset>(GameAssets.Sounds);
         var list = Require<LevelListAsset>(GameAssets.LevelList);
         Levels = new List<LevelAsset>(list.Levels.Count);
         foreach (var name in list.Levels) Levels.Add(Require<LevelAsset>(GameAssets.Levels + "/" + name));
@@ -25,6 +26,7 @@ public sealed class GameContent
     public GridState InitialGridState { get; }
     public PaletteListAsset Palettes { get; }
     public FlavorTextListAsset FlavorTexts { get; }
+    public SoundListAsset Sounds { get; }
     public List<LevelAsset> Levels { get; }
 
     /// <summary>Checks every asset under <paramref name="assetsRoot"/> (all faults in one message), then loads them.</summary>
@@ -46,6 +48,7 @@ public sealed class GameContent
         resources.Add(GameAssets.InitialGridState, InitialGridState);
         resources.Add(GameAssets.Palettes, Palettes);
         resources.Add(GameAssets.FlavorTexts, FlavorTexts);
+        resources.Add(GameAssets.Sounds, Sounds);
         var names = new List<string>(levels.Count);
         for (var i = 0; i < levels.Count; i++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Cameras;
+using Engine.Services;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -83,7 +84,7 @@ public class HitTestTests
         ui.Add<UIText>("Caption", image.SceneObject, Vector2.Zero, new Vector2(150f, 50f));
         var clicks = 0;
         button.OnClick += () => clicks++;
-        var pointer = (Services.ScriptedPointer)ui.Scene.Input;
+        var pointer = (ScriptedPointer)ui.Scene.Input;
         ui.Frame();
 
         pointer.Press(Centre);
@@ -108,7 +109,7 @@ public class HitTestTests
         ui.Add<UIImage>("Blocker", null, Vector2.Zero, new Vector2(400f, 400f));
         var clicks = 0;
         button.OnClick += () => clicks++;
-        var pointer = (Services.ScriptedPointer)ui.Scene.Input;
+        var pointer = (ScriptedPointer)ui.Scene.Input;
         ui.Frame();
 
         pointer.Press(Centre);

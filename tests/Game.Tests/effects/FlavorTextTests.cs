@@ -51,7 +51,7 @@ public class FlavorTextTests
             [new HazardAsset { Kind = HazardKind.TNT, X = 3.85f, Y = 1f, Radius = 3f }, new HazardAsset { Kind = HazardKind.Box, X = 2f, Y = 1f }]);
         var flavor = stage.Game.Director.FlavorTextConfigs!;
         Assert.Equal(2, stage.Enemies.Count);
-        var edge = Engine.UI.CanvasPlacement.AnchoredPositionOverWorldPoint(stage.Enemies[1].Node.Position, stage.Scene.MainCamera()!, flavor.Canvas!.RectTransform);
+        var edge = CanvasPlacement.AnchoredPositionOverWorldPoint(stage.Enemies[1].Node.Position, stage.Scene.MainCamera()!, flavor.Canvas!.RectTransform);
         Assert.True(edge.X + 250f > flavor.Canvas.RectTransform.Size.X / 2f, $"fixture: enemy text centre at {edge}");
         stage.Game.Frames(2);
 
@@ -114,12 +114,12 @@ public class FlavorTextTests
         while (texts.Any(t => t.IsAlive))
         {
             foreach (var text in texts.Where(t => t.IsAlive))
-            foreach (var layer in new[] { text.text!, text.textOutlineInner!, text.textOutlineOuter! })
-            {
-                var rect = layer.RectTransform.GetCanvasRect();
-                Assert.True(rect.X >= screen.X - 0.5f && rect.XMax <= screen.XMax + 0.5f && rect.Y >= screen.Y - 0.5f && rect.YMax <= screen.YMax + 0.5f,
-                    $"{layer.Text} at {rect} leaves the screen {screen}");
-            }
+                foreach (var layer in new[] { text.text!, text.textOutlineInner!, text.textOutlineOuter! })
+                {
+                    var rect = layer.RectTransform.GetCanvasRect();
+                    Assert.True(rect.X >= screen.X - 0.5f && rect.XMax <= screen.XMax + 0.5f && rect.Y >= screen.Y - 0.5f && rect.YMax <= screen.YMax + 0.5f,
+                        $"{layer.Text} at {rect} leaves the screen {screen}");
+                }
             stage.Game.Frames(1);
         }
     }

@@ -59,6 +59,7 @@ internal sealed class AssetFolder : IDisposable
         Write("InitialGridState.json", Board);
         Write("Palettes.json", Palettes);
         Write("FlavorTexts.json", FlavorTexts);
+        Write("Sounds.json", File.ReadAllText(Path.Combine(GameJson.AssetsFolder, "Sounds.json")));
         Write("Levels/LevelList.json", LevelList);
         Write("Levels/One.json", Level);
     }

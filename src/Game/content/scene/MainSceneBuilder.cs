@@ -3,7 +3,6 @@ using Engine;
 using Engine.Cameras;
 using Engine.Physics2D;
 using Engine.Physics3D;
-using Engine.Rendering;
 using Engine.Services;
 using Engine.UI;
 
