@@ -19,6 +19,7 @@ public sealed class GameHarness : IDisposable
         Services = new SceneServices
         {
             Input = Pointer,
+            Keyboard = Keys,
             Log = Log,
             Resources = Content.Resources,
             DataDirectory = Data,
@@ -33,6 +34,7 @@ public sealed class GameHarness : IDisposable
     public SceneServices Services { get; }
     public Scene Scene { get; }
     public ScriptedPointer Pointer { get; } = new();
+    public ScriptedKeyboard Keys { get; } = new();
     public CapturingLog Log { get; } = new();
     public TemporaryDataDirectory Data { get; }
     public RecordingAnalytics Analytics { get; } = new();

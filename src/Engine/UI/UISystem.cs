@@ -50,6 +50,17 @@ public sealed class UISystem : SceneSystem
         return null;
     }
 
+    /// <summary>
+    /// True when a click at the centre of the button's own graphic would reach it: shown, interactable
+    /// and not covered by another target. Keys that stand for a button press it only then.
+    /// </summary>
+    public bool IsClickable(Button button)
+    {
+        if (!button.Interactable || !button.IsActiveAndEnabled) return false;
+        var graphic = button.SceneObject.GetComponent<Graphic>();
+        return graphic != null && ButtonUnder(graphic.ScreenRect.Center) == button;
+    }
+
     /// <summary>Lays out every enabled root canvas now (the animate phase does this every frame).</summary>
     public void LayOut()
     {

@@ -45,6 +45,10 @@ public sealed class SelectedItemHolder : Behaviour
         return null;
     }
 
+    /// <summary>True when a press now would take an item: the board is in merging and a filled cell (not the drop zone) is under the pointer.</summary>
+    public bool CanTakeItemUnderPointer() =>
+        _gameStates?.State == GameState.Merging && CellUnderPointer() is { cell.IsEmpty: false } view && view is not DropZone;
+
     internal void RaiseWeaponDropped(WeaponConfig config) => OnWeaponDropped?.Invoke(config);
 
     protected override void OnUpdate()

@@ -118,4 +118,23 @@ public class HitTestTests
 
         Assert.Equal(0, clicks);
     }
+
+    // Keys that stand for a button press it only where a click would reach it.
+    [Theory]
+    [InlineData("shown", true)]
+    [InlineData("covered", false)]
+    [InlineData("hidden", false)]
+    [InlineData("not interactable", false)]
+    public void IsClickable_AgreesWithAClickAtTheButtonsCentre(string state, bool clickable)
+    {
+        var ui = new UITestScene(1080, 1920);
+        var image = ui.Add<UIImage>("Next", null, new Vector2(100f, -300f), new Vector2(200f, 100f));
+        var button = image.SceneObject.AddComponent<Button>();
+        if (state == "covered") ui.Add<UIImage>("Blocker", null, new Vector2(100f, -300f), new Vector2(20f, 20f));
+        if (state == "hidden") image.SceneObject.SetActive(false);
+        if (state == "not interactable") button.Interactable = false;
+        ui.Frame();
+
+        Assert.Equal(clickable, ui.Scene.GetSystem<UISystem>().IsClickable(button));
+    }
 }

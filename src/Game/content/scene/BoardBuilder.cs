@@ -47,7 +47,8 @@ public static class BoardBuilder
 
         var root = scene.CreateObject("Board");
         root.AddComponent(new ItemsFactory { Configs = content.ItemConfigs, Template = ItemTemplate() });
-        root.CreateChild("Selected Item Holder").AddComponent(new SelectedItemHolder { PlaneMask = 1 << SceneLayers.BoardFollowSurface });
+        var holder = root.CreateChild("Selected Item Holder").AddComponent(new SelectedItemHolder { PlaneMask = 1 << SceneLayers.BoardFollowSurface });
+        holder.SceneObject.AddComponent(new GrabCursor { Holder = holder });
         var manager = root.AddComponent(new MergeManager
         {
             _tableConfig = content.Table,

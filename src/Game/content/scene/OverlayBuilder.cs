@@ -27,20 +27,22 @@ public static class OverlayBuilder
         canvas.RectTransform.Stretch();
 
         var panels = Ui.Fill(canvas.SceneObject, "Panels").SceneObject.AddComponent(new UIPanelsManager());
-        var markers = BuildGameplayPanel(panels.SceneObject, director);
-        BuildEndPanel(panels.SceneObject, UIPanelType.Win, "LEVEL COMPLETE!", Green,
+        var (markers, restart) = BuildGameplayPanel(panels.SceneObject, director);
+        var next = BuildEndPanel(panels.SceneObject, UIPanelType.Win, "LEVEL COMPLETE!", Green,
             ("NEXT", Green, director.LoadNextLevel));
-        BuildEndPanel(panels.SceneObject, UIPanelType.Lose, "LEVEL FAILED", Orange,
+        var retry = BuildEndPanel(panels.SceneObject, UIPanelType.Lose, "LEVEL FAILED", Orange,
             ("RETRY LEVEL", Orange, director.RestartLevel),
             ("RETRY STAGE", Ink, director.RestartStage));
 
         var newItemPanel = NewItemPanelBuilder.Build(scene);
+        var close = newItemPanel.GetComponentInSubtree<Button>(includeInactive: true)!;
+        canvas.SceneObject.AddComponent(new KeyboardShortcuts { Restart = restart, MainButtons = { close, next, retry }, Close = close });
         var joystick = BuildJoystick(canvas.SceneObject);
         var loading = LoadingPanelBuilder.Build(canvas.SceneObject);
         return new Overlay(canvas, panels, markers, loading, joystick, newItemPanel);
     }
 
-    private static UIMarkersBlocksController BuildGameplayPanel(SceneObject parent, GameDirector director)
+    private static (UIMarkersBlocksController Markers, Button Restart) BuildGameplayPanel(SceneObject parent, GameDirector director)
     {
         var panelObject = Ui.Fill(parent, "Gameplay Panel").SceneObject;
         var visuals = Ui.Fill(panelObject, "Visuals").SceneObject;
@@ -48,17 +50,18 @@ public static class OverlayBuilder
         level.OutlineWidth = 6f;
         level.OutlineColor = Ink;
         panelObject.AddComponent(new UIPanel { Type = UIPanelType.Gameplay, Visuals = visuals, LevelNumber = level });
-        Ui.Button(visuals, "Restart Stage", "RESTART", new Vector2(1f, 1f), new Vector2(-150f, -110f), new Vector2(230f, 96f), Ink, director.RestartStage);
+        var restart = Ui.Button(visuals, "Restart Stage", "RESTART", new Vector2(1f, 1f), new Vector2(-150f, -110f), new Vector2(230f, 96f), Ink, director.RestartStage);
 
         var markers = visuals.AddComponent(new UIMarkersBlocksController
         {
             StagesMarkers = MarkerRows.BuildStageRow(visuals, new Vector2(0f, -215f)),
             BulletsMarkers = MarkerRows.BuildShotRow(visuals, new Vector2(0f, -300f)),
         });
-        return markers;
+        return (markers, restart);
     }
 
-    private static void BuildEndPanel(SceneObject parent, UIPanelType type, string title, Color titleColor, params (string Label, Color Color, Action OnClick)[] buttons)
+    /// <returns>The panel's first button, its main one.</returns>
+    private static Button BuildEndPanel(SceneObject parent, UIPanelType type, string title, Color titleColor, params (string Label, Color Color, Action OnClick)[] buttons)
     {
         var panelObject = Ui.Fill(parent, $"{type} Panel").SceneObject;
         var visuals = Ui.Fill(panelObject, "Visuals").SceneObject;
@@ -67,10 +70,12 @@ public static class OverlayBuilder
         var heading = Ui.Text(card.SceneObject, "Title", title, Top, new Vector2(0f, -120f), new Vector2(800f, 130f), 88f, titleColor);
         heading.OutlineWidth = 5f;
         heading.OutlineColor = Ink;
-        for (var i = 0; i < buttons.Length; i++)
+        var main = Ui.Button(card.SceneObject, buttons[0].Label, buttons[0].Label, Top, new Vector2(0f, -330f), new Vector2(560f, 128f), buttons[0].Color, buttons[0].OnClick);
+        for (var i = 1; i < buttons.Length; i++)
             Ui.Button(card.SceneObject, buttons[i].Label, buttons[i].Label, Top, new Vector2(0f, -330f - 160f * i), new Vector2(560f, 128f), buttons[i].Color, buttons[i].OnClick);
         panelObject.AddComponent(new UIPanel { Type = type, Visuals = visuals });
         visuals.SetActive(false);
+        return main;
     }
 
     private static Joystick BuildJoystick(SceneObject canvas)
