@@ -48,6 +48,7 @@ catch (Exception e) when (e is InvalidDataException or AssetException)
 var services = new SceneServices
 {
     Input = new RaylibPointerInput(),
+    Keyboard = new RaylibKeyboardInput(),
     Resources = resources,
     Log = new ConsoleLog(),
     // A playtest never touches the player's own save or analytics.

@@ -8,12 +8,16 @@ namespace Engine.Desktop.Hosting;
 /// Runs a scene in the window: each frame keeps the scene's screen size in step with the window,
 /// passes the clock's time to <see cref="Scene.Step"/> (whose draw phase calls the renderer), and
 /// then waits out the rest of the frame for the scene's target frame rate. Physics stays on the
-/// engine's fixed step whatever the frame time.
+/// engine's fixed step whatever the frame time. While the player is away (see <see cref="AwayPause"/>)
+/// the scene is not stepped: it is shown as it stands under a "PAUSED" notice, at a gentle frame rate.
 /// </summary>
 public sealed class DesktopHost
 {
+    private const int PausedFrameRate = 15;
+
     private readonly DesktopWindow _window;
     private readonly SceneRenderer _renderer;
+    private readonly SceneStepper _stepper;
     private long _frameStart;
     private bool _stopRequested;
 
@@ -23,12 +27,16 @@ public sealed class DesktopHost
         Scene = scene;
         _renderer = renderer;
         Clock = clock ?? new RealFrameClock();
+        _stepper = new SceneStepper(scene, Clock, Pause);
         scene.Renderer = renderer;
         SyncScreen();
     }
 
     public Scene Scene { get; }
     public IFrameClock Clock { get; }
+
+    /// <summary>When the game holds still for an absent player. Tools that script the window turn off <see cref="AwayPause.FollowsWindow"/>.</summary>
+    public AwayPause Pause { get; } = new();
 
     /// <summary>The cost of the frame that <see cref="RunFrame"/> ran last.</summary>
     public FrameCost LastFrame { get; private set; }
@@ -51,9 +59,18 @@ public sealed class DesktopHost
         _frameStart = Stopwatch.GetTimestamp();
         SyncScreen();
         var drawnBefore = _renderer.FramesDrawn;
-        Scene.Step(Clock.NextFrame());
+        if (_stepper.Advance(_window.IsFocused, _window.IsMinimised))
+        {
+            if (FullscreenKeys.Pressed(Scene.Keyboard)) _window.ToggleFullscreen();
+            _window.ShowCursor(Scene.Screen.Cursor);
+        }
+        else if (!_window.IsMinimised)
+        {
+            _renderer.RenderPaused(Scene);
+        }
         // The window must still be shown and its events read on a frame the scene chose not to draw.
         if (_renderer.FramesDrawn == drawnBefore) _renderer.RenderEmpty();
+        _window.TrackPlace();
         var total = Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
         var draw = _renderer.LastDrawSeconds;
         LastFrame = new FrameCost(Math.Max(0, total - draw), draw);
@@ -71,7 +88,7 @@ public sealed class DesktopHost
 
     private void Pace()
     {
-        var target = Scene.Time.TargetFrameRate;
+        var target = Pause.IsPaused ? PausedFrameRate : Scene.Time.TargetFrameRate;
         if (!Clock.PacesFrames || target <= 0 || _frameStart == 0) return;
         var due = _frameStart + (long)(Stopwatch.Frequency / (double)target);
         while (true)

@@ -8,4 +8,9 @@ public interface IFrameClock
 
     /// <summary>True when frames should be held back to the scene's target frame rate.</summary>
     bool PacesFrames { get; }
+
+    /// <summary>Forgets the time since the last frame: after a pause the next frame passes no time away.</summary>
+    void Restart()
+    {
+    }
 }

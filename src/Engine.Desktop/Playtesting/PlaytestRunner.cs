@@ -4,6 +4,7 @@ using Engine.Desktop.Hosting;
 using Engine.Desktop.Input;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
+using Engine.Services;
 
 namespace Engine.Desktop.Playtesting;
 
@@ -22,6 +23,7 @@ public sealed class PlaytestRunner
     private readonly string _outputFolder;
     private readonly List<CapturedScreenshot> _screenshots = new();
     private Vector2 _pointer;
+    private GameKey? _keyDown;
 
     public PlaytestRunner(DesktopWindow window, DesktopHost host, SceneRenderer renderer, PlaytestScript script, string outputFolder)
     {
@@ -30,6 +32,8 @@ public sealed class PlaytestRunner
         _renderer = renderer;
         _script = script;
         _outputFolder = Path.GetFullPath(outputFolder);
+        // A hidden window never has the focus; only the script's own focus steps pause the game.
+        host.Pause.FollowsWindow = false;
     }
 
     /// <summary>Every frame's cost except the first, which pays for start-up.</summary>
@@ -67,6 +71,11 @@ public sealed class PlaytestRunner
             }
 
             _host.RunFrame();
+            if (_keyDown is { } tapped)
+            {
+                RaylibKeyboardInput.Inject(tapped, down: false);
+                _keyDown = null;
+            }
             if (Frames > 0) Costs.Add(_host.LastFrame);
             Frames++;
             if (Frames == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
@@ -98,6 +107,14 @@ public sealed class PlaytestRunner
                 break;
             case ScriptStepKind.WaitSeconds:
                 waitUntil = _host.Scene.Time.UnscaledTimeAsDouble + step.Seconds;
+                break;
+            case ScriptStepKind.Key:
+                RaylibKeyboardInput.Inject(step.Key, down: true);
+                _keyDown = step.Key;
+                framesToWait = Math.Max(framesToWait, 1);
+                break;
+            case ScriptStepKind.Focus:
+                _host.Pause.SimulatedAway = step.Away;
                 break;
             case ScriptStepKind.Screenshot:
                 _renderer.Capture.Request(Path.Combine(_outputFolder, step.Name + ".png"));

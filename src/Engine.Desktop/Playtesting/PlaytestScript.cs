@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Services;
 
 namespace Engine.Desktop.Playtesting;
 
@@ -13,6 +14,8 @@ namespace Engine.Desktop.Playtesting;
 /// wait N               N frames ("wait 30" or "wait 30f")
 /// wait Ns              N seconds of game time ("wait 1.5s")
 /// screenshot NAME      saves the next frame as NAME.png (the steps after it run after that frame)
+/// key NAME             taps a key: down for one frame, then up (r, enter, space, escape, f11, alt, m)
+/// focus lost|back      plays the window losing the focus, or getting it back
 /// </code>
 /// Points are engine pixels with the origin at the lower-left corner, or percentages of the screen
 /// ("50% 25%"). Screenshot names are plain file names: letters, digits, '-', '_' and '.'.
@@ -73,8 +76,16 @@ public sealed class PlaytestScript
                 Expect(words, 2, line, "screenshot NAME");
                 steps.Add(new ScriptStep(ScriptStepKind.Screenshot, line, Name: ScreenshotName(words[1], line)));
                 break;
+            case "key":
+                Expect(words, 2, line, "key NAME");
+                steps.Add(new ScriptStep(ScriptStepKind.Key, line, Key: KeyNamed(words[1], line)));
+                break;
+            case "focus":
+                Expect(words, 2, line, "focus lost|back");
+                steps.Add(new ScriptStep(ScriptStepKind.Focus, line, Away: FocusLost(words[1], line)));
+                break;
             default:
-                throw new ScriptException($"line {line}: unknown command '{words[0]}' (press, move, release, drag, wait, screenshot).");
+                throw new ScriptException($"line {line}: unknown command '{words[0]}' (press, move, release, drag, wait, screenshot, key, focus).");
         }
     }
 
@@ -142,6 +153,21 @@ public sealed class PlaytestScript
             throw new ScriptException($"line {line}: screenshot name '{name}' must be a plain file name (letters, digits, '-', '_', '.').");
         return name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? name[..^4] : name;
     }
+
+    private static GameKey KeyNamed(string name, int line)
+    {
+        // Names only: a number would pass Enum.TryParse and name no key at all.
+        if (!char.IsAsciiLetter(name[0]) || !Enum.TryParse<GameKey>(name, ignoreCase: true, out var key))
+            throw new ScriptException($"line {line}: unknown key '{name}' ({string.Join(", ", Enum.GetNames<GameKey>()).ToLowerInvariant()}).");
+        return key;
+    }
+
+    private static bool FocusLost(string word, int line) => word.ToLowerInvariant() switch
+    {
+        "lost" => true,
+        "back" => false,
+        _ => throw new ScriptException($"line {line}: expected 'focus lost' or 'focus back', not 'focus {word}'."),
+    };
 
     private static void Expect(string[] words, int count, int line, string usage)
     {

@@ -1,3 +1,5 @@
+using Engine.Services;
+
 namespace Engine.Desktop.Playtesting;
 
 public enum ScriptStepKind
@@ -8,7 +10,9 @@ public enum ScriptStepKind
     WaitFrames,
     WaitSeconds,
     Screenshot,
+    Key,
+    Focus,
 }
 
 /// <summary>One step of a playtest script; <see cref="Line"/> is where it was written, for messages.</summary>
-public readonly record struct ScriptStep(ScriptStepKind Kind, int Line, ScriptPoint? Point = null, int Frames = 0, float Seconds = 0f, string? Name = null);
+public readonly record struct ScriptStep(ScriptStepKind Kind, int Line, ScriptPoint? Point = null, int Frames = 0, float Seconds = 0f, string? Name = null, GameKey Key = default, bool Away = false);

@@ -48,17 +48,39 @@ public sealed class SceneRenderer : ISceneRenderer, IDisposable
     public void Render(Scene scene)
     {
         var start = Stopwatch.GetTimestamp();
+        DrawScene(scene);
+        Finish(start);
+    }
+
+    /// <summary>Shows the scene as it stands, without stepping it, under a dimmed "PAUSED" notice.</summary>
+    internal void RenderPaused(Scene scene)
+    {
+        var start = Stopwatch.GetTimestamp();
+        DrawScene(scene);
+        var width = scene.Screen.Width;
+        var height = scene.Screen.Height;
+        Raylib.DrawRectangle(0, 0, width, height, new Raylib_cs.Color(10, 12, 20, 150));
+        var style = TextStyle.Plain(height * 0.07f, Raylib_cs.Color.White);
+        style.OutlineWidth = height * 0.006f;
+        style.OutlineColor = new Raylib_cs.Color(20, 22, 32, 255);
+        _text.Draw("PAUSED", new Rectangle(0, 0, width, height), style);
+        Finish(start);
+    }
+
+    private void DrawScene(Scene scene)
+    {
         var width = scene.Screen.Width;
         var height = scene.Screen.Height;
         _queue.Build(scene);
 
         Raylib.BeginDrawing();
+        // Everything is drawn in framebuffer pixels; drop the window layer's own scaling for high-DPI screens.
+        Rlgl.LoadIdentity();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var passes = _queue.CameraPasses;
         for (var i = 0; i < passes.Count; i++) DrawPass(passes[i], scene, width, height);
         var overlays = _queue.Overlays;
         for (var i = 0; i < overlays.Count; i++) _canvases.Draw(overlays[i], height, scene.Log);
-        Finish(start);
     }
 
     /// <summary>Shows a black frame (and reads the window's events) when the scene drew nothing.</summary>

@@ -10,9 +10,11 @@ public sealed class DesktopWindow : IDisposable
 {
     private static bool s_isOpen;
     private bool _disposed;
+    private CursorShape _cursor;
 
-    private DesktopWindow()
+    private DesktopWindow(WindowPlace windowed)
     {
+        WindowedPlace = windowed;
     }
 
     /// <summary>Framebuffer size in pixels (what is drawn; equals the window size without display scaling).</summary>
@@ -21,6 +23,13 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>True once the player asked to close the window (its close button; Escape does not close it).</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsFocused => Raylib.IsWindowFocused();
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The size and place the window has, or had before it went fullscreen or was minimised.</summary>
+    public WindowPlace WindowedPlace { get; private set; }
 
     /// <summary>Opens the window, or returns false with a reason when no display or GL context is available.</summary>
     public static bool TryOpen(WindowSettings settings, out DesktopWindow? window, out string? problem)
@@ -36,7 +45,8 @@ public sealed class DesktopWindow : IDisposable
         if (problem != null) return false;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(FlagsFor(settings));
+        // Opened hidden and shown once placed, so it does not jump across the desktop.
+        Raylib.SetConfigFlags(FlagsFor(settings) | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -48,8 +58,39 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
         s_isOpen = true;
-        window = new DesktopWindow();
+        window = new DesktopWindow(new WindowPlace(settings.Width, settings.Height));
+        window.Place(settings);
+        if (settings.IconPath != null) SetIcon(settings.IconPath);
+        if (!settings.Hidden) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (settings.Fullscreen) window.ToggleFullscreen();
+        window.TrackPlace();
         return true;
+    }
+
+    /// <summary>Goes fullscreen (the desktop kind, without a mode change) or back to the window it was.</summary>
+    public void ToggleFullscreen()
+    {
+        TrackPlace();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Notes the window's size and place while it is a plain window; called once a frame.</summary>
+    public void TrackPlace()
+    {
+        if (IsFullscreen || IsMinimised) return;
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (width <= 0 || height <= 0) return;
+        var position = Raylib.GetWindowPosition();
+        WindowedPlace = new WindowPlace(width, height, (int)position.X, (int)position.Y);
+    }
+
+    /// <summary>Shows the cursor the scene asks for; only calls the window layer when it changes.</summary>
+    public void ShowCursor(CursorShape shape)
+    {
+        if (shape == _cursor) return;
+        _cursor = shape;
+        Raylib.SetMouseCursor(shape == CursorShape.Grab ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     public void Dispose()
@@ -60,13 +101,50 @@ public sealed class DesktopWindow : IDisposable
         s_isOpen = false;
     }
 
+    private void Place(WindowSettings settings)
+    {
+        Raylib.SetWindowMinSize(settings.MinWidth, settings.MinHeight);
+        var wanted = new WindowPlace(settings.Width, settings.Height, settings.X, settings.Y);
+        var place = WindowPlacement.Fit(wanted, settings.MinWidth, settings.MinHeight, Monitors());
+        if (place.Width != Raylib.GetScreenWidth() || place.Height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(place.Width, place.Height);
+        if (place is { X: { } x, Y: { } y }) Raylib.SetWindowPosition(x, y);
+    }
+
+    private static List<MonitorArea> Monitors()
+    {
+        var monitors = new List<MonitorArea>();
+        // Monitor sizes are device pixels; the window is measured in scaled units on high-DPI screens.
+        var scale = Raylib.GetWindowScaleDPI();
+        var scaleX = scale.X > 0 ? scale.X : 1f;
+        var scaleY = scale.Y > 0 ? scale.Y : 1f;
+        var count = Raylib.GetMonitorCount();
+        for (var i = 0; i < count; i++)
+        {
+            var position = Raylib.GetMonitorPosition(i);
+            monitors.Add(new MonitorArea((int)position.X, (int)position.Y, (int)(Raylib.GetMonitorWidth(i) / scaleX), (int)(Raylib.GetMonitorHeight(i) / scaleY)));
+        }
+        return monitors;
+    }
+
+    private static void SetIcon(string path)
+    {
+        if (!File.Exists(path)) return;
+        var icon = Raylib.LoadImage(path);
+        if (icon.Width <= 0) return;
+        Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
     private static ConfigFlags FlagsFor(WindowSettings settings)
     {
         ConfigFlags flags = 0;
         if (settings.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (settings.VSync) flags |= ConfigFlags.VSyncHint;
-        if (settings.Hidden) flags |= ConfigFlags.HiddenWindow;
         if (settings.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
+        if (settings.HighDpi) flags |= ConfigFlags.HighDpiWindow;
+        // Keeps the loop turning while minimised, so the host can hold the game paused instead of stalling mid-frame.
+        flags |= ConfigFlags.AlwaysRunWindow;
         return flags;
     }
 }

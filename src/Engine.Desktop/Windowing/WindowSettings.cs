@@ -1,12 +1,30 @@
 namespace Engine.Desktop.Windowing;
 
-/// <summary>How the desktop window opens. Sizes are window pixels.</summary>
+/// <summary>How the desktop window opens. Sizes and places are window pixels.</summary>
 public sealed class WindowSettings
 {
     public string Title { get; init; } = "Game";
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+
+    /// <summary>The top-left corner on the desktop; null opens the window centred.</summary>
+    public int? X { get; init; }
+    public int? Y { get; init; }
+
     public bool Resizable { get; init; } = true;
+
+    /// <summary>The smallest size the player can drag the window to.</summary>
+    public int MinWidth { get; init; } = 360;
+    public int MinHeight { get; init; } = 640;
+
+    /// <summary>Opens covering the monitor, without borders (the desktop kind of fullscreen, no mode change).</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Sizes the window for the monitor's scale and draws at its full resolution, so high-DPI screens stay sharp.</summary>
+    public bool HighDpi { get; init; }
+
+    /// <summary>A PNG shown as the window's icon; null for the system's default.</summary>
+    public string? IconPath { get; init; }
 
     /// <summary>Waits for the display's refresh where the driver offers it; the frame-rate cap applies either way.</summary>
     public bool VSync { get; init; } = true;

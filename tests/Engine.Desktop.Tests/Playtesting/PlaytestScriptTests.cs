@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Desktop.Playtesting;
+using Engine.Services;
 
 namespace Engine.Desktop.Tests.Playtesting;
 
@@ -41,6 +42,15 @@ public class PlaytestScriptTests
         Assert.Equal(ScriptStepKind.Release, steps[^1].Kind);
     }
 
+    [Fact]
+    public void Parse_KeysAndFocus_NameTheKeyAndWhetherThePlayerIsAway()
+    {
+        var steps = PlaytestScript.Parse("key R; key Enter; focus lost; focus back").Steps;
+
+        Assert.Equal([(ScriptStepKind.Key, GameKey.R), (ScriptStepKind.Key, GameKey.Enter)], steps.Take(2).Select(s => (s.Kind, s.Key)));
+        Assert.Equal([(ScriptStepKind.Focus, true), (ScriptStepKind.Focus, false)], steps.Skip(2).Select(s => (s.Kind, s.Away)));
+    }
+
     [Theory]
     [InlineData("jump 1 2", "line 1: unknown command 'jump'")]
     [InlineData("press 10", "line 1: expected 'press X Y'")]
@@ -50,6 +60,9 @@ public class PlaytestScriptTests
     [InlineData("screenshot ../../etc/passwd", "line 1: screenshot name '../../etc/passwd' must be a plain file name")]
     [InlineData("screenshot /tmp/x", "must be a plain file name")]
     [InlineData("screenshot .hidden", "must be a plain file name")]
+    [InlineData("key shift", "line 1: unknown key 'shift'")]
+    [InlineData("key 3", "line 1: unknown key '3'")]
+    [InlineData("focus gone", "line 1: expected 'focus lost' or 'focus back'")]
     public void Parse_BadLine_NamesTheLineAndTheFault(string text, string expected)
     {
         var error = Assert.Throws<ScriptException>(() => PlaytestScript.Parse(text));

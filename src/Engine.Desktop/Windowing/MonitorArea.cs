@@ -1,0 +1,8 @@
+namespace Engine.Desktop.Windowing;
+
+/// <summary>One monitor's rectangle on the desktop, in window pixels.</summary>
+public readonly record struct MonitorArea(int X, int Y, int Width, int Height)
+{
+    public int Right => X + Width;
+    public int Bottom => Y + Height;
+}

@@ -1,0 +1,54 @@
+using Engine.Desktop.Hosting;
+using Engine.Desktop.Windowing;
+using Engine.Services;
+
+namespace Engine.Desktop.Tests.Windowing;
+
+public class WindowPlacementTests
+{
+    private static readonly MonitorArea[] TwoMonitors = [new(0, 0, 1920, 1080), new(1920, -200, 1200, 1600)];
+
+    // wanted (w, h, x, y) -> placed; a place of -1 means none (the window opens centred).
+    [Theory]
+    [InlineData(540, 960, 100, 50, 540, 960, 100, 50)] // remembered on the first monitor: kept
+    [InlineData(600, 1000, 2000, -100, 600, 1000, 2000, -100)] // on the second monitor, above the first's top: kept
+    [InlineData(200, 300, 100, 50, 360, 640, 100, 50)] // smaller than the minimum: grown
+    [InlineData(540, 4000, 100, 50, 540, 1080, 100, 0)] // taller than its monitor: fits, moved up to show it whole
+    [InlineData(540, 960, 1800, 500, 540, 960, 1380, 120)] // hanging off the right and bottom: moved in
+    [InlineData(540, 960, 5000, 50, 540, 960, -1, -1)] // on a monitor unplugged since: centred
+    [InlineData(540, 960, 100, -500, 540, 960, -1, -1)] // title bar above every monitor: centred
+    [InlineData(540, 5000, -1, -1, 540, 1080, -1, -1)] // never placed: sized for the first monitor
+    public void Fit_KeepsTheWindowReachableOnTheMonitorsThereAre(int w, int h, int x, int y, int ew, int eh, int ex, int ey)
+    {
+        var wanted = new WindowPlace(w, h, x < 0 && y < 0 ? null : x, x < 0 && y < 0 ? null : y);
+
+        var placed = WindowPlacement.Fit(wanted, 360, 640, TwoMonitors);
+
+        Assert.Equal(new WindowPlace(ew, eh, ex == -1 ? null : ex, ey == -1 ? null : ey), placed);
+    }
+
+    [Fact]
+    public void Fit_WithoutMonitors_OnlyHoldsTheMinimum()
+    {
+        Assert.Equal(new WindowPlace(360, 960, 10, 20), WindowPlacement.Fit(new WindowPlace(100, 960, 10, 20), 360, 640, []));
+    }
+
+    [Theory]
+    [InlineData(new[] { GameKey.F11 }, true)]
+    [InlineData(new[] { GameKey.Alt, GameKey.Enter }, true)]
+    [InlineData(new[] { GameKey.Enter }, false)]
+    [InlineData(new[] { GameKey.Alt }, false)]
+    [InlineData(new[] { GameKey.Alt, GameKey.Space }, false)]
+    public void FullscreenKeys_AreF11OrAltEnter(GameKey[] held, bool toggles)
+    {
+        var keys = new ScriptedKeyboard();
+        // Alt goes down a frame before the other key, as fingers do.
+        keys.Press(held[0]);
+        keys.BeginFrame();
+        var first = FullscreenKeys.Pressed(keys);
+        for (var i = 1; i < held.Length; i++) keys.Press(held[i]);
+        keys.BeginFrame();
+
+        Assert.Equal(toggles, first || FullscreenKeys.Pressed(keys));
+    }
+}
