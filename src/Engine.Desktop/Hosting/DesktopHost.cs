@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Desktop.Audio;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
 
@@ -51,7 +52,9 @@ public sealed class DesktopHost
         _frameStart = Stopwatch.GetTimestamp();
         SyncScreen();
         var drawnBefore = _renderer.FramesDrawn;
-        Scene.Step(Clock.NextFrame());
+        var delta = Clock.NextFrame();
+        Scene.Step(delta);
+        (Scene.Sound as RaylibSoundPlayer)?.Update(delta);
         // The window must still be shown and its events read on a frame the scene chose not to draw.
         if (_renderer.FramesDrawn == drawnBefore) _renderer.RenderEmpty();
         var total = Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;

@@ -98,6 +98,7 @@ public sealed class SelectedItemHolder : Behaviour
         var item = cell.GetItem();
         if (item == null) return;
         _selectedItem = item;
+        Scene.Sound.Play(SoundNames.Take, BoardSound.Place);
         OnItemTaken?.Invoke(item);
         item.Node.SetParent(Node, keepWorldPose: true);
         item.Node.LocalPosition = System.Numerics.Vector3.Zero;
@@ -107,7 +108,10 @@ public sealed class SelectedItemHolder : Behaviour
     private void PutItemToCell(CellView cell)
     {
         var item = _selectedItem!;
+        var intoEmpty = cell.cell?.IsEmpty ?? false;
         cell.PutItemToCell(item);
+        // A merge used the carried item up and made its own sound.
+        if (item.Exists()) Scene.Sound.Play(intoEmpty ? SoundNames.Put : SoundNames.Return, BoardSound.Place);
         Let(item);
         Scene.Services.Haptics.LightSelection();
     }
@@ -116,6 +120,7 @@ public sealed class SelectedItemHolder : Behaviour
     {
         var item = _selectedItem!;
         item.ReturnToCell();
+        Scene.Sound.Play(SoundNames.Return, BoardSound.Place);
         Let(item);
     }
 
