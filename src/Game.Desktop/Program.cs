@@ -1,3 +1,5 @@
+using Engine.Audio;
+using Engine.Desktop.Audio;
 using Engine.Desktop.Hosting;
 using Engine.Desktop.Input;
 using Engine.Desktop.Windowing;
@@ -21,11 +23,14 @@ var data = new UserDataDirectory(GameInfo.DataFolderName);
 var log = new ConsoleLog();
 var settings = new PlayerSettingsFile(data, log);
 settings.Load();
+var sound = RaylibSoundPlayer.Open(new SoundBank(content.Sounds.Sounds, content.Sounds.Music), log);
+using var audio = sound as IDisposable;
 var services = new SceneServices
 {
     Input = new RaylibPointerInput(),
     Keyboard = new RaylibKeyboardInput(),
     Log = log,
+    Sound = sound,
     Resources = content.Resources,
     DataDirectory = data,
     Analytics = new JsonLinesAnalytics(data, TimeProvider.System),

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Audio;
 using Engine.Services;
 
 namespace Game.Tests;
@@ -24,6 +25,7 @@ public sealed class GameHarness : IDisposable
             Resources = Content.Resources,
             DataDirectory = Data,
             Analytics = Analytics,
+            Sound = Sound,
         };
         Scene = MainSceneBuilder.Build(Services, Content);
         beforeStart?.Invoke(Scene);
@@ -38,6 +40,7 @@ public sealed class GameHarness : IDisposable
     public CapturingLog Log { get; } = new();
     public TemporaryDataDirectory Data { get; }
     public RecordingAnalytics Analytics { get; } = new();
+    public RecordingSound Sound { get; } = new();
 
     public GameDirector Director => Scene.FindComponentOfType<GameDirector>()!;
     public Level Level => Director.CurrentLevel!;

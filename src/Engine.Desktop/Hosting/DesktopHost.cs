@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Desktop.Audio;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
 
@@ -63,6 +64,7 @@ public sealed class DesktopHost
         {
             if (FullscreenKeys.Pressed(Scene.Keyboard)) _window.ToggleFullscreen();
             _window.ShowCursor(Scene.Screen.Cursor);
+            (Scene.Sound as RaylibSoundPlayer)?.Update(Scene.Time.UnscaledDeltaTime);
         }
         else if (!_window.IsMinimised)
         {

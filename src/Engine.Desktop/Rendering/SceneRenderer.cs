@@ -122,7 +122,9 @@ public sealed class SceneRenderer : ISceneRenderer, IDisposable
         for (var i = 0; i < behind.Count; i++) _canvases.Draw(behind[i], height, scene.Log);
 
         var node = camera.Node;
-        var matrices = new CameraMatrices(camera.WorldToCameraMatrix, camera.ProjectionMatrix, node.Position, node.Rotation);
+        var shake = camera.DrawOffset;
+        var view = Matrix4x4.CreateTranslation(-shake) * camera.WorldToCameraMatrix;
+        var matrices = new CameraMatrices(view, camera.ProjectionMatrix, node.Position + shake, node.Rotation);
         WorldPass.Begin(matrices, 0, 0, width, height);
         DrawMeshes(pass.Meshes, matrices);
         DrawLines(pass.Lines, matrices);

@@ -41,6 +41,12 @@ public sealed class Camera : Component
     public CameraClear Clear { get; set; } = CameraClear.SolidColor;
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>
+    /// World units the picture is moved by when it is drawn (a camera shake). Projections, rays and
+    /// <see cref="WorldToCameraMatrix"/> ignore it, so nothing in play sees it.
+    /// </summary>
+    public Vector3 DrawOffset { get; set; }
+
     public int PixelWidth => Math.Max(1, Scene.Screen.Width);
     public int PixelHeight => Math.Max(1, Scene.Screen.Height);
 

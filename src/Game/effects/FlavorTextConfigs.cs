@@ -29,6 +29,7 @@ public sealed class FlavorTextConfigs : Component
         ForgetRemoved();
         Place(flavor);
         _shown.Add(flavor);
+        Scene.Sound.Play(SoundNames.KillText, position);
     }
 
     /// <summary>Takes every text off the screen at once: a restarted stage keeps none of the old attempt's.</summary>

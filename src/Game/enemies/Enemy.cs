@@ -65,6 +65,7 @@ public sealed class Enemy : Behaviour
         if (IsDead) return;
         IsDead = true;
         // The stage may clear itself here, before anything about this enemy changes.
+        Scene.Sound.Play(SoundNames.EnemyDeath, Node.Position);
         Stage?.EnemyKilled(this);
         _enemySkins?.SetDeadMaterials();
         if (_animator != null) _animator.Enabled = false;
@@ -87,8 +88,9 @@ public sealed class Enemy : Behaviour
     public void KillByBullet(Contact2D contact)
     {
         if (IsDead) return;
-        Kill();
         var hit = new Vector3(contact.Point, 0f);
+        Scene.Sound.Play(SoundNames.EnemyHit, hit);
+        Kill();
         var force = contact.Other.GetComponent<BulletCollider>()?.KickRagdollForce ?? DefaultKick;
         var away = (RootPosition - hit).Normalized();
         ZeroRagdoll();
@@ -100,8 +102,9 @@ public sealed class Enemy : Behaviour
     public void KillByLevelElement(Contact2D contact)
     {
         if (IsDead) return;
-        Kill();
         var hit = new Vector3(contact.Point, 0f);
+        Scene.Sound.Play(SoundNames.EnemyHit, hit);
+        Kill();
         var box = contact.Other.GetComponent<Box>();
         Vector3 impulse;
         if (box == null)
@@ -129,6 +132,7 @@ public sealed class Enemy : Behaviour
     {
         if (IsDead) return;
         Director?.FXManager?.PlayBloodSplash(Node.Position);
+        Scene.Sound.Play(SoundNames.EnemyHit, Node.Position);
         Kill();
     }
 

@@ -87,7 +87,11 @@ public sealed class GameDirector : Behaviour
     public void LevelCompleted(Level level)
     {
         GameStates?.SetStateMenu();
-        Scene.Tweens.DelayedCall(DelayBeforeWinScreen, () => UIPanelsManager?.ShowPanelOfType(UIPanelType.Win, 0));
+        Scene.Tweens.DelayedCall(DelayBeforeWinScreen, () =>
+        {
+            UIPanelsManager?.ShowPanelOfType(UIPanelType.Win, 0);
+            Scene.Sound.Play(SoundNames.LevelComplete, BoardSound.Place);
+        });
         SaveLoad.savedGame.CurrentLevelNum = CurrentLevelNum + 1;
         SaveLoad.Save();
         CurrentAnalyticsLevel?.ProgressionComplete();
@@ -97,6 +101,7 @@ public sealed class GameDirector : Behaviour
     {
         GameStates?.SetStateMenu();
         UIPanelsManager?.ShowPanelOfType(UIPanelType.Lose, 0);
+        Scene.Sound.Play(SoundNames.LevelFailed, BoardSound.Place);
         CurrentAnalyticsLevel?.ProgressionFailed();
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Injection;
 using Vesk.Tools.Merge.Scripts;
@@ -36,6 +37,7 @@ public sealed class GameStates : Behaviour
     {
         if (State != GameState.Merging) return;
         _mergingGridView?.Hide();
+        Scene.Sound.Play(SoundNames.HandOver, CurrentCharacter()?.Node.Position ?? Vector3.Zero);
         CurrentCharacter()?.GetWeapon(config);
         State = GameState.Shooting;
         if (_gameDirector?.DevCheats?.ControlType == ControlType.Joystick) _gameDirector.JoystickParent()?.SetActive(true);

@@ -52,6 +52,7 @@ public sealed class Level : Behaviour
         tweens.DelayedCall(GameDirector!.DelayBeforeWinStage, () =>
         {
             GameDirector.UILoadingStagePanel!.Show();
+            Scene.Sound.Play(SoundNames.StageCleared, BoardSound.Place);
             tweens.DelayedCall(GameDirector.UILoadingStagePanel.TimeToShow, () =>
             {
                 GameDirector.UILoadingStagePanel.Hide();

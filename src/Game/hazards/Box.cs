@@ -31,6 +31,7 @@ public class Box : Behaviour
     {
         // Once broken, the debris is already out and may have ended.
         if (!SceneObject.ActiveSelf) return;
+        Scene.Sound.Play(SoundNames.BoxBreak, Node.Position);
         if (BreakParticles.Exists())
         {
             BreakParticles!.Node.SetParent(Node.Parent, keepWorldPose: true);

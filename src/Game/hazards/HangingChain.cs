@@ -30,6 +30,7 @@ public sealed class HangingChain : Behaviour
     private void Break(int brokenLink)
     {
         _isBroken = true;
+        Scene.Sound.Play(SoundNames.ChainSnap, Links[brokenLink].Exists() ? Links[brokenLink].Node.Position : Node.Position);
         for (var i = brokenLink + 1; i < Links.Count; i++)
         {
             var body = Links[i].Exists() ? Links[i].GetComponent<RigidBody2D>() : null;

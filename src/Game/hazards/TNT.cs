@@ -46,7 +46,9 @@ public sealed class TNT : Behaviour
             || (other.CompareTag("Enemy") && _isExplodeOnEnemyCollide)
             || (other.CompareTag("Chain") && _isExplodeOnChainCollide);
         // Every qualifying contact lights another fuse; only the first blast counts.
-        if (setOff) Scene.Tweens.DelayedCall(FuseSeconds, _explode);
+        if (!setOff) return;
+        if (!_isExploded) Scene.Sound.Play(SoundNames.Fuse, Node.Position);
+        Scene.Tweens.DelayedCall(FuseSeconds, _explode);
     }
 
     public void Explode()
@@ -76,5 +78,6 @@ public sealed class TNT : Behaviour
         }
         SceneObject.SetActive(false);
         _gameDirector?.FXManager?.PlayTNTExplosion(centre);
+        Blasts.Feel(Scene, centre, power);
     }
 }

@@ -53,7 +53,12 @@ public sealed class MergeManager : Component, IBoardHost
 
     IBoardItem? IBoardHost.CreateNewItem(ItemData data) => ItemsFactory?.CreateNewItem(data);
 
-    void IBoardHost.ChekNewItem(ItemType type, int level) => GameDirector?.NewItemPanel?.ChekNewItem(type, level);
+    // Every merge asks here whether what it made is new: the merge sounds first, then any panel opens.
+    void IBoardHost.ChekNewItem(ItemType type, int level)
+    {
+        Scene.Sound.Play(SoundNames.Merge, BoardSound.Place, 1f, BoardSound.MergePitch(level));
+        GameDirector?.NewItemPanel?.ChekNewItem(type, level);
+    }
 
     /// <summary>A padlock on every occupied cell whose item cannot merge with the one just picked up.</summary>
     private void ShowLocks(Item item)
@@ -61,13 +66,17 @@ public sealed class MergeManager : Component, IBoardHost
         if (_grid == null) return;
         var held = item.Data;
         var cells = _grid.Cells;
+        var locked = false;
         for (var i = 0; i < cells.Count; i++)
         {
             var cell = cells[i];
             if (cell.IsEmpty) continue;
             var other = cell.Data;
             if (held.IsIdenticalTo(other)) continue;
-            if (Table.Merge(held.Type, other.Type) == ItemType.Empty) cell.ShowLock();
+            if (Table.Merge(held.Type, other.Type) != ItemType.Empty) continue;
+            cell.ShowLock();
+            locked = true;
         }
+        if (locked) Scene.Sound.Play(SoundNames.Padlocks, BoardSound.Place);
     }
 }

@@ -102,6 +102,7 @@ public sealed class SelectedItemHolder : Behaviour
         var item = cell.GetItem();
         if (item == null) return;
         _selectedItem = item;
+        Scene.Sound.Play(SoundNames.Take, BoardSound.Place);
         OnItemTaken?.Invoke(item);
         item.Node.SetParent(Node, keepWorldPose: true);
         item.Node.LocalPosition = System.Numerics.Vector3.Zero;
@@ -111,7 +112,10 @@ public sealed class SelectedItemHolder : Behaviour
     private void PutItemToCell(CellView cell)
     {
         var item = _selectedItem!;
+        var intoEmpty = cell.cell?.IsEmpty ?? false;
         cell.PutItemToCell(item);
+        // A merge used the carried item up and made its own sound.
+        if (item.Exists()) Scene.Sound.Play(intoEmpty ? SoundNames.Put : SoundNames.Return, BoardSound.Place);
         Let(item);
         Scene.Services.Haptics.LightSelection();
     }
@@ -120,6 +124,7 @@ public sealed class SelectedItemHolder : Behaviour
     {
         var item = _selectedItem!;
         item.ReturnToCell();
+        Scene.Sound.Play(SoundNames.Return, BoardSound.Place);
         Let(item);
     }
 

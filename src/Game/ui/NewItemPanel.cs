@@ -48,6 +48,7 @@ public sealed class NewItemPanel : Component
     {
         NewItemsPanelHolder?.SetActive(true);
         _gameStates?.SetStateNewItemPanel();
+        Scene.Sound.Play(SoundNames.NewItem, BoardSound.Place);
         for (var i = 0; i < WeaponsInHolder.Count; i++)
         {
             var display = WeaponsInHolder[i];

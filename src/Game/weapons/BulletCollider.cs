@@ -102,6 +102,8 @@ public sealed class BulletCollider : Behaviour
             var v = _prevVelocity;
             if (Body2D.Exists()) Body2D!.Velocity = v - 2f * Vector2.Dot(v, normal) * normal;
             _reflectionsCount -= 1;
+            // A bullet that drops where it strikes loses the bounce at once: it only thuds.
+            if (!_isFallDown) Scene.Sound.Play(SoundNames.Ricochet, Node.Position);
         }
         else if (!_isStuck)
         {
@@ -111,6 +113,7 @@ public sealed class BulletCollider : Behaviour
         if (_isStuck && other.Exists()) StickInto(other, normal);
         if (_isFallDown && Body2D.Exists())
         {
+            Scene.Sound.Play(SoundNames.StoneDrop, Node.Position);
             Body2D!.Velocity = Vector2.Zero;
             Body2D.GravityScale = FallDownGravityScale;
         }
@@ -123,6 +126,7 @@ public sealed class BulletCollider : Behaviour
         _isExploded = true;
         var fx = Effects;
         fx?.PlayFX(fx._bombExplosionTemplate, Node.Position);
+        Blasts.Feel(Scene, Node.Position, _explosionPower);
         SceneObject.SetActive(false);
         if (_throwingTween != null)
         {
@@ -163,6 +167,7 @@ public sealed class BulletCollider : Behaviour
     // The anchor cancels the struck node's own scale, so the bullet keeps its size inside it.
     private void StickInto(SceneObject other, Vector2 normal)
     {
+        Scene.Sound.Play(SoundNames.Stick, Node.Position);
         var scale = other.Node.LocalScale;
         var anchor = Scene.CreateObject("Bullet Anchor", other.Node);
         anchor.Node.SetLocalPose(Vector3.Zero, Quaternion.Identity);

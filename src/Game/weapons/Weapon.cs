@@ -95,6 +95,8 @@ public sealed class Weapon : Behaviour
                 break;
         }
 
+        // A burst sounds once per bolt as each one leaves; everything else once, now.
+        if (ActionType != WeaponAction.Burst) PlayShotSound();
         _shootingCo = StartSequence(ShootingCo(bullets, ActionType));
         PlayerCharacter.GameDirector.CurrentLevel?.CurrentStage?.Shoot();
         PlayerCharacter.CharacterAnimator?.Shoot(this);
@@ -117,6 +119,7 @@ public sealed class Weapon : Behaviour
                 bullet.Init(this, _reflectionsCount, _isDestroy, _isStuck, _isFallDown, isCurve);
                 bullet.IsShooted = true;
 
+                if (actionType == WeaponAction.Burst) PlayShotSound();
                 var (direction, delay) = BulletDirection(i);
                 if (_projectile.Type == ProjectileType.Linear) tweens.DelayedCall(delay, () => ShotWithPhysics(entry, direction));
                 else if (isCurve) tweens.DelayedCall(delay, () => ShotWithMath(entry));
@@ -170,6 +173,11 @@ public sealed class Weapon : Behaviour
         var tween = Scene.Tweens.MoveAlongPath(bullet.Node, _path, _throwTime).SetEase(_throwEase).OnComplete(collider.Explode);
         collider.AddThrowingTween(tween);
         if (collider.Body2D.Exists()) collider.Body2D!.AddTorque(_torque, ForceMode2D.Force);
+    }
+
+    private void PlayShotSound()
+    {
+        if (ShotSounds.For(Data.Type) is { } name) Scene.Sound.Play(name, Node.Position);
     }
 
     private SceneObject CreateBullet(Vector3 start) => _bulletTemplate!.Instantiate(Scene, start, Quaternion.Identity);

@@ -85,6 +85,7 @@ public static class MainSceneBuilder
         main.Node.Position = new Vector3(0f, 3.4f, -14f);
         main.Node.Rotation = Rotations.Euler(8f, 0f, 0f);
         var camera = main.AddComponent(new Camera { IsMain = true, FocalLength = 50f, SensorSize = new Vector2(36f, 24f), FarClip = 200f });
+        main.AddComponent(new CameraShake());
         return camera;
     }
 }

@@ -41,6 +41,7 @@ public static class Ui
     {
         var box = Box(parent, name, anchor, position, size, color, 36f);
         var button = box.SceneObject.AddComponent(new Button());
+        button.OnClick += () => button.Scene.Sound.Play(SoundNames.Button, BoardSound.Place);
         button.OnClick += onClick;
         var text = Text(box.SceneObject, "Label", label, new Vector2(0.5f), Vector2.Zero, size, size.Y * 0.45f, Color.White);
         text.OutlineWidth = 3f;
