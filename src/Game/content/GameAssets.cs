@@ -27,4 +27,10 @@ public static class GameAssets
 
     /// <summary>The sound presets and the music bed, a <c>SoundListAsset</c>.</summary>
     public const string Sounds = "Sounds";
+
+    /// <summary>How every weapon kind fires at each level, a <c>WeaponTuningsAsset</c>.</summary>
+    public const string WeaponTunings = "WeaponTunings";
+
+    /// <summary>What the level elements of each kind share, a <c>HazardKindsAsset</c>.</summary>
+    public const string HazardKinds = "HazardKinds";
 }

@@ -14,6 +14,8 @@ public sealed class GameContent
         Palettes = Require<PaletteListAsset>(GameAssets.Palettes);
         FlavorTexts = Require<FlavorTextListAsset>(GameAssets.FlavorTexts);
         Sounds = Require<SoundListAsset>(GameAssets.Sounds);
+        WeaponTunings = Require<WeaponTuningsAsset>(GameAssets.WeaponTunings);
+        HazardKinds = Require<HazardKindsAsset>(GameAssets.HazardKinds);
         var list = Require<LevelListAsset>(GameAssets.LevelList);
         Levels = new List<LevelAsset>(list.Levels.Count);
         foreach (var name in list.Levels) Levels.Add(Require<LevelAsset>(GameAssets.Levels + "/" + name));
@@ -27,6 +29,8 @@ public sealed class GameContent
     public PaletteListAsset Palettes { get; }
     public FlavorTextListAsset FlavorTexts { get; }
     public SoundListAsset Sounds { get; }
+    public WeaponTuningsAsset WeaponTunings { get; }
+    public HazardKindsAsset HazardKinds { get; }
     public List<LevelAsset> Levels { get; }
 
     /// <summary>Checks every asset under <paramref name="assetsRoot"/> (all faults in one message), then loads them.</summary>
@@ -39,7 +43,7 @@ public sealed class GameContent
     /// <summary>Loads the content from <paramref name="resources"/> without the file checks; for content made in memory.</summary>
     public static GameContent From(IResources resources) => new(resources);
 
-    /// <summary>This content's board, palettes and texts with <paramref name="levels"/> in place of its own levels; for test and showcase scenes.</summary>
+    /// <summary>This content's board, palettes, texts and tunings with <paramref name="levels"/> in place of its own levels; for test and showcase scenes.</summary>
     public GameContent WithLevels(IReadOnlyList<LevelAsset> levels)
     {
         var resources = new MemoryResources();
@@ -49,6 +53,8 @@ public sealed class GameContent
         resources.Add(GameAssets.Palettes, Palettes);
         resources.Add(GameAssets.FlavorTexts, FlavorTexts);
         resources.Add(GameAssets.Sounds, Sounds);
+        resources.Add(GameAssets.WeaponTunings, WeaponTunings);
+        resources.Add(GameAssets.HazardKinds, HazardKinds);
         var names = new List<string>(levels.Count);
         for (var i = 0; i < levels.Count; i++)
         {

@@ -39,6 +39,7 @@ public static class GameJson
         options.Converters.Add(new DefinedEnumConverter());
         options.Converters.Add(new Vector2ArrayConverter());
         options.Converters.Add(new ColorConverter());
+        options.Converters.Add(new PerLevelConverter());
         options.MakeReadOnly();
         return options;
     }

@@ -12,6 +12,9 @@ namespace Game.Tests.Hazards;
 internal sealed class HazardScene
 {
     public const float Frame = 1f / 60f;
+
+    /// <summary>The shipped settings of each kind of element.</summary>
+    public static readonly HazardKindsAsset Kinds = GameContent.Load(GameJson.AssetsFolder).HazardKinds;
     private int _built;
 
     public HazardScene()
@@ -40,7 +43,7 @@ internal sealed class HazardScene
     {
         var asset = new HazardAsset { Kind = kind, X = x, Y = y };
         settings?.Invoke(asset);
-        return HazardTemplates.Build(Stage, asset, _built++);
+        return HazardTemplates.Build(Stage, asset, _built++, Kinds);
     }
 
     /// <summary>A dynamic ball with <paramref name="tag"/>, at <paramref name="position"/>, moving at <paramref name="velocity"/>.</summary>

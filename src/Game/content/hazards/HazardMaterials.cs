@@ -23,8 +23,5 @@ public static class HazardMaterials
     public static readonly Material Acid = new("Acid", new Color(0.45f, 1f, 0.1f, 0.82f), Color.FromBytes(90, 200, 20));
     public static readonly Material AcidSurface = new("Acid Surface", Color.FromBytes(226, 255, 150), Color.FromBytes(150, 220, 60));
 
-    public static readonly List<Color> WoodChips = [Color.FromBytes(204, 148, 84), Color.FromBytes(132, 84, 42), Color.FromBytes(170, 112, 60)];
-    public static readonly List<Color> SteelChips = [Color.FromBytes(158, 166, 176), Color.FromBytes(102, 110, 122), Color.FromBytes(214, 220, 228)];
-    public static readonly List<Color> CrateChips = [Color.FromBytes(214, 44, 34), Color.FromBytes(128, 22, 18), Color.FromBytes(255, 170, 40), Color.FromBytes(50, 40, 36)];
     public static readonly List<Color> Bubbles = [Color.FromBytes(240, 255, 190), Color.FromBytes(200, 255, 90)];
 }

@@ -21,11 +21,8 @@ public static class HazardTemplates
     /// <summary>About the distance between the centres of two chain links; a chain's links share its length evenly.</summary>
     public const float LinkPitch = 0.3f;
 
-    /// <summary>Usual blast of a crate: radius in world units and push at the centre (newtons over one step).</summary>
-    public const float CrateRadius = 3f;
-    public const float CratePower = 1200f;
-
-    public static SceneObject Build(SceneObject stage, HazardAsset asset, int index)
+    /// <summary>Builds <paramref name="asset"/> under <paramref name="stage"/> with the settings its kind shares in <paramref name="kinds"/>.</summary>
+    public static SceneObject Build(SceneObject stage, HazardAsset asset, int index, HazardKindsAsset kinds)
     {
         var size = asset.SizeOrDefault();
         var name = $"{Label(asset.Kind)} {index + 1}";
@@ -33,7 +30,7 @@ public static class HazardTemplates
 
         var block = stage.CreateChild(name);
         block.Node.LocalPosition = Centre(asset.X, asset.Y, size);
-        var body = block.AddComponent(new RigidBody2D { Mass = Mass(asset.Kind, size) });
+        var body = block.AddComponent(new RigidBody2D { Mass = MassPerArea(asset.Kind, kinds) * size.X * size.Y });
         block.AddComponent(new BoxCollider2D { Size = size });
         var look = ModelKit.Group(block, "Look", Vector3.Zero);
         switch (asset.Kind)
@@ -41,17 +38,17 @@ public static class HazardTemplates
             case HazardKind.Box:
                 block.Tag = "Box";
                 HazardLooks.Wood(look, size);
-                block.AddComponent(new Box { KickRagdollForce = 1200f, BreakParticles = Debris(block, M.WoodChips, 14, 6f) });
+                AddBox(block, new Box(), kinds.Box);
                 break;
             case HazardKind.SafeBox:
                 block.Tag = "SafeBox";
                 HazardLooks.Safe(look, size);
-                block.AddComponent(new Box { KickRagdollForce = 800f, BreakParticles = Debris(block, M.SteelChips, 14, 6f) });
+                AddBox(block, new Box(), kinds.SafeBox);
                 break;
             case HazardKind.HeavyBox:
                 block.Tag = "HeavyBox";
                 HazardLooks.Heavy(look, size);
-                block.AddComponent(new Box { KickRagdollForce = 2200f, CanBreakByBullet = false, BreakParticles = Debris(block, M.SteelChips, 14, 5f) });
+                AddBox(block, new Box(), kinds.HeavyBox);
                 break;
             case HazardKind.TNT:
                 // Tagged as a box, so a falling crate flattens an enemy and crates stacked on each other stay calm.
@@ -59,9 +56,9 @@ public static class HazardTemplates
                 HazardLooks.Crate(look, size);
                 block.AddComponent(new TNT
                 {
-                    radius = asset.Radius ?? CrateRadius,
-                    power = asset.Power ?? CratePower,
-                    BreakParticles = Debris(block, M.CrateChips, 40, 12f, 0.3f),
+                    radius = asset.Radius ?? kinds.TNT.Radius,
+                    power = asset.Power ?? kinds.TNT.Power,
+                    BreakParticles = Debris(block, kinds.TNT.Debris),
                 });
                 break;
             case HazardKind.MovingBox:
@@ -71,14 +68,12 @@ public static class HazardTemplates
                 var to = stage.CreateChild(name + " To");
                 var end = asset.To ?? new Vector2(asset.X, asset.Y);
                 to.Node.LocalPosition = Centre(end.X, end.Y, size);
-                block.AddComponent(new MovingBox
+                AddBox(block, new MovingBox
                 {
-                    KickRagdollForce = 1500f,
                     To = to.Node,
-                    Time = asset.Time ?? 2f,
-                    Ease = asset.Ease ?? Engine.Tweening.Easing.InOutSine,
-                    BreakParticles = Debris(block, M.WoodChips, 14, 6f),
-                });
+                    Time = asset.Time ?? kinds.MovingBox.Time,
+                    Ease = asset.Ease ?? kinds.MovingBox.Ease,
+                }, kinds.MovingBox);
                 break;
         }
         if (asset.HangFrom is { } anchorY) Hang(stage, name, body, asset.X, asset.Y + size.Y, anchorY);
@@ -95,17 +90,22 @@ public static class HazardTemplates
 
     private static Vector3 Centre(float x, float bottom, Vector2 size) => new(x, bottom + size.Y / 2f, StageTemplates.ActorDepth);
 
-    // Kilograms: crates and wooden boxes fly from a blast, heavy boxes hardly move.
-    private static float Mass(HazardKind kind, Vector2 size)
+    private static float MassPerArea(HazardKind kind, HazardKindsAsset kinds) => kind switch
     {
-        var perSquareUnit = kind switch
-        {
-            HazardKind.HeavyBox => 12f,
-            HazardKind.SafeBox => 3f,
-            HazardKind.TNT => 1.5f,
-            _ => 2f,
-        };
-        return perSquareUnit * size.X * size.Y;
+        HazardKind.Box => kinds.Box.MassPerArea,
+        HazardKind.SafeBox => kinds.SafeBox.MassPerArea,
+        HazardKind.HeavyBox => kinds.HeavyBox.MassPerArea,
+        HazardKind.TNT => kinds.TNT.MassPerArea,
+        HazardKind.MovingBox => kinds.MovingBox.MassPerArea,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a solid block."),
+    };
+
+    private static void AddBox(SceneObject block, Box box, BoxTuning tuning)
+    {
+        box.KickRagdollForce = tuning.KickRagdollForce;
+        box.CanBreakByBullet = tuning.CanBreakByBullet;
+        box.BreakParticles = Debris(block, tuning.Debris);
+        block.AddComponent(box);
     }
 
     // Links from just above the load up to the anchor; the load waits, static, until a link goes.
@@ -163,19 +163,19 @@ public static class HazardTemplates
     }));
 
     // Chips that burst out when the block breaks; inactive until then.
-    private static SceneObject Debris(SceneObject block, List<Color> colors, int count, float speed, float size = 0.22f)
+    private static SceneObject Debris(SceneObject block, DebrisTuning tuning)
     {
         var debris = block.CreateChild("Break Particles");
         debris.AddComponent(new ParticleBurst
         {
-            Count = count,
-            MinSpeed = speed * 0.35f,
-            MaxSpeed = speed,
+            Count = tuning.Count,
+            MinSpeed = tuning.Speed * 0.35f,
+            MaxSpeed = tuning.Speed,
             MinLifetime = 0.5f,
             MaxLifetime = 1.1f,
-            StartSize = size,
-            EndSize = size / 4f,
-            Colors = colors,
+            StartSize = tuning.Size,
+            EndSize = tuning.Size / 4f,
+            Colors = tuning.Colors,
         });
         debris.SetActive(false);
         return debris;

@@ -19,15 +19,15 @@ public static class HeldWeapons
 
     public static string NameOf(ItemType type, int level) => level <= 1 ? type + "Weapon" : type + "Weapon" + level;
 
-    /// <summary>Adds every weapon kind at levels 1 to <see cref="ItemLooks.MaxLevel"/> to <paramref name="templates"/>.</summary>
-    public static void Register(WeaponTemplates templates)
+    /// <summary>Adds every weapon kind at levels 1 to <see cref="ItemLooks.MaxLevel"/> to <paramref name="templates"/>, firing as <paramref name="tunings"/> say.</summary>
+    public static void Register(WeaponTemplates templates, WeaponTuningsAsset tunings)
     {
         foreach (var shape in ItemShapes.Weapons)
         {
             for (var level = 1; level <= ItemLooks.MaxLevel; level++)
             {
                 var weaponLevel = level;
-                var tuning = WeaponTunings.For(shape.Type, level);
+                var tuning = tunings.For(shape.Type, level);
                 var bullet = tuning.Action == WeaponAction.Throw ? null : BulletTemplates.Create(tuning.Bullet, level);
                 templates.Add(new ObjectTemplate(NameOf(shape.Type, level), root => Build(root, shape, weaponLevel, tuning, bullet)));
             }

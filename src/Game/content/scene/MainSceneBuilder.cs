@@ -22,7 +22,7 @@ public static class MainSceneBuilder
         var matrix3D = scene.GetSystem<Physics3DWorld>().CollisionMatrix;
         for (var layer = 0; layer < 32; layer++) matrix3D.SetCollision(SceneLayers.HitPlane, layer, false);
         var weapons = new WeaponTemplates();
-        HeldWeapons.Register(weapons);
+        HeldWeapons.Register(weapons, content.WeaponTunings);
 
         var game = scene.CreateObject("Game");
         var director = game.AddComponent(new GameDirector());
@@ -45,7 +45,7 @@ public static class MainSceneBuilder
         foreach (var levelAsset in content.Levels)
         {
             var level = levels.CreateChild(levelAsset.Name).AddComponent(new Level());
-            foreach (var stage in levelAsset.Stages) level.StageTemplates.Add(StageTemplates.Create(stage, weapons.Find));
+            foreach (var stage in levelAsset.Stages) level.StageTemplates.Add(StageTemplates.Create(stage, weapons.Find, content.HazardKinds));
             level.SceneObject.SetActive(false);
             director._levels.Add(level);
         }

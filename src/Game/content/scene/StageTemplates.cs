@@ -8,10 +8,10 @@ public static class StageTemplates
     /// <summary>Characters stand this far behind the front face of the geometry, on top of it.</summary>
     public const float ActorDepth = 0.6f;
 
-    public static ObjectTemplate Create(StageAsset asset, Func<string, ObjectTemplate?> weaponTemplates) =>
-        new(asset.Name, root => Build(root, asset, weaponTemplates));
+    public static ObjectTemplate Create(StageAsset asset, Func<string, ObjectTemplate?> weaponTemplates, HazardKindsAsset hazardKinds) =>
+        new(asset.Name, root => Build(root, asset, weaponTemplates, hazardKinds));
 
-    private static void Build(SceneObject root, StageAsset asset, Func<string, ObjectTemplate?> weaponTemplates)
+    private static void Build(SceneObject root, StageAsset asset, Func<string, ObjectTemplate?> weaponTemplates, HazardKindsAsset hazardKinds)
     {
         var stage = root.AddComponent(new Stage { InitialGridState = asset.Layout, AdditionalItems = asset.AdditionalItems });
         root.AddComponent(new PaletteSelector());
@@ -34,6 +34,6 @@ public static class StageTemplates
         HitPlane.Build(root);
         Characters.BuildHero(root, asset.Hero, weaponTemplates);
         for (var i = 0; i < asset.Enemies.Count; i++) Characters.BuildEnemy(root, asset.Enemies[i], i);
-        for (var i = 0; i < asset.Hazards.Count; i++) HazardTemplates.Build(root, asset.Hazards[i], i);
+        for (var i = 0; i < asset.Hazards.Count; i++) HazardTemplates.Build(root, asset.Hazards[i], i, hazardKinds);
     }
 }

@@ -14,6 +14,22 @@ public static class BulletLooks
     private static readonly Material Lead = new("Lead", Color.FromBytes(120, 124, 134));
     private static readonly Material Tracer = new("Tracer", Color.FromBytes(255, 236, 170), new Color(0.6f, 0.5f, 0.25f));
 
+    /// <summary>The look that weapon tunings name <paramref name="name"/>, or null when there is none.</summary>
+    public static Action<SceneObject, int>? Find(string name) => name switch
+    {
+        nameof(Stone) => Stone,
+        nameof(RevolverBullet) => RevolverBullet,
+        nameof(Pellet) => Pellet,
+        nameof(FirePellet) => FirePellet,
+        nameof(RifleBullet) => RifleBullet,
+        nameof(LaserBolt) => LaserBolt,
+        nameof(Rocket) => Rocket,
+        _ => null,
+    };
+
+    /// <summary>The names <see cref="Find"/> knows, for messages.</summary>
+    public static readonly string[] Names = [nameof(Stone), nameof(RevolverBullet), nameof(Pellet), nameof(FirePellet), nameof(RifleBullet), nameof(LaserBolt), nameof(Rocket)];
+
     public static void Stone(SceneObject root, int level) =>
         Ball(root, "Stone", level >= 3 ? M.Rock : M.RockDark, Vector3.Zero, new Vector3(0.2f + 0.02f * level));
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.Rendering;
 using Weapons;
 
@@ -13,6 +14,9 @@ public static class PreviewBuilder
 
     private static readonly Color MainColor = new(1f, 1f, 1f, 0.85f);
     private static readonly Color ReflectedColor = new(1f, 0.82f, 0.3f, 0.75f);
+
+    // What a curved preview follows when its weapon names no trajectory: straight through the aim pointer.
+    private static readonly AnimationCurve Straight = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
     public static Projectile Build(SceneObject weapon, WeaponTuning tuning)
     {
@@ -29,7 +33,7 @@ public static class PreviewBuilder
             EndPositionPointer = pointer.Node,
             Length = tuning.LineLength,
             HitPlaneMask = PhysicsLayers.Mask(SceneLayers.HitPlane),
-            TrajectoryCurve = tuning.Trajectory ?? WeaponTunings.Straight,
+            TrajectoryCurve = tuning.Trajectory ?? Straight,
             CharacterPositionOffset = ShoulderOffset,
             CharacterToPointerDistance = tuning.PointerDistance,
             ScaredEnemyMask = PhysicsLayers.Mask(SceneLayers.ScaredEnemy),
