@@ -42,6 +42,12 @@ public sealed partial class Scene
 
     internal SequenceRunner Sequences { get; }
 
+    /// <summary>Counts re-parentings and component adds and removes, so that lookups up the tree can be cached.</summary>
+    internal int StructureVersion { get; set; }
+
+    /// <summary>Counts changes of UI layout values, so that the layout skips elements whose inputs stand still.</summary>
+    internal int LayoutVersion { get; set; }
+
     public SceneObject CreateObject(string name, Node? parent = null)
     {
         var sceneObject = new SceneObject(this, name);

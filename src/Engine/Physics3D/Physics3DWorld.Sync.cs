@@ -45,7 +45,7 @@ public sealed partial class Physics3DWorld
                 continue;
             }
 
-            var posed = IsPosed(settings);
+            var posed = IsPosed(record, settings);
             if (posed != record.Posed)
             {
                 record.Posed = posed;
@@ -100,10 +100,16 @@ public sealed partial class Physics3DWorld
     }
 
     /// <summary>The posed rule: the body's own switch, or the nearest pose driver on its object or above.</summary>
-    private static bool IsPosed(RigidBody3D body)
+    private static bool IsPosed(Body3DRecord record, RigidBody3D body)
     {
         if (body.IsKinematic) return true;
-        var driver = body.SceneObject.GetComponentInAncestors<IPoseDriver>();
+        var version = body.Scene.StructureVersion;
+        if (record.DriverVersion != version)
+        {
+            record.Driver = body.SceneObject.GetComponentInAncestors<IPoseDriver>();
+            record.DriverVersion = version;
+        }
+        var driver = record.Driver;
         if (driver is Component { IsActiveAndEnabled: false }) return false;
         return driver is { IsPosing: true };
     }
