@@ -70,8 +70,21 @@ public sealed partial class Physics3DWorld
             {
                 if (moved) Teleport(record);
                 settings.ApplyPendingImpulses();
+                SweepIfFast(record, settings);
             }
         }
+    }
+
+    /// <summary>
+    /// Continuous parts are swept only in steps they start fast enough to cross the thinnest plank: the
+    /// library's sweeps cost even for slow parts, and a slow part cannot tunnel.
+    /// </summary>
+    private static void SweepIfFast(Body3DRecord record, RigidBody3D settings)
+    {
+        var body = record.Body;
+        var fast = settings.CollisionDetection != CollisionDetection3D.Discrete
+            && body.Velocity.LengthSquared() > SweepSpeed * SweepSpeed;
+        if (body.EnableCcd != fast) body.EnableCcd = fast;
     }
 
     /// <summary>Body to node for dynamic bodies awake in the library, parents before children.</summary>
