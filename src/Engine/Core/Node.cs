@@ -157,6 +157,7 @@ public sealed class Node
             _localScale = parent == null ? scale : scale / SafeScale(parent.LossyScale);
         }
         MarkDirty();
+        scene.StructureVersion++;
         SceneObject.OnParentChanged();
     }
 

@@ -60,6 +60,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         component.Attach(this);
         _components.Add(component);
+        Scene.StructureVersion++;
         Scene.OnComponentAdded(component);
         return component;
     }
@@ -130,7 +131,11 @@ public sealed class SceneObject
 
     public override string ToString() => Name;
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        Scene.StructureVersion++;
+    }
 
     internal void OnParentChanged() => Scene.RefreshActivation(this);
 

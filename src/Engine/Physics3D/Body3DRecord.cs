@@ -55,6 +55,10 @@ internal sealed class Body3DRecord
 
     public int Depth { get; set; }
 
+    /// <summary>The pose driver found above the body, valid while the scene's structure version is <see cref="DriverVersion"/>.</summary>
+    public IPoseDriver? Driver { get; set; }
+    public int DriverVersion { get; set; } = -1;
+
     /// <summary>Records joined to this one by a built joint that keeps the two from colliding.</summary>
     public List<Body3DRecord> Jointed { get; } = new();
 

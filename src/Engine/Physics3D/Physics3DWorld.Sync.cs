@@ -45,7 +45,7 @@ public sealed partial class Physics3DWorld
                 continue;
             }
 
-            var posed = IsPosed(settings);
+            var posed = IsPosed(record, settings);
             if (posed != record.Posed)
             {
                 record.Posed = posed;
@@ -70,8 +70,21 @@ public sealed partial class Physics3DWorld
             {
                 if (moved) Teleport(record);
                 settings.ApplyPendingImpulses();
+                SweepIfFast(record, settings);
             }
         }
+    }
+
+    /// <summary>
+    /// Continuous parts are swept only in steps they start fast enough to cross the thinnest plank: the
+    /// library's sweeps cost even for slow parts, and a slow part cannot tunnel.
+    /// </summary>
+    private static void SweepIfFast(Body3DRecord record, RigidBody3D settings)
+    {
+        var body = record.Body;
+        var fast = settings.CollisionDetection != CollisionDetection3D.Discrete
+            && body.Velocity.LengthSquared() > SweepSpeed * SweepSpeed;
+        if (body.EnableCcd != fast) body.EnableCcd = fast;
     }
 
     /// <summary>Body to node for dynamic bodies awake in the library, parents before children.</summary>
@@ -100,10 +113,16 @@ public sealed partial class Physics3DWorld
     }
 
     /// <summary>The posed rule: the body's own switch, or the nearest pose driver on its object or above.</summary>
-    private static bool IsPosed(RigidBody3D body)
+    private static bool IsPosed(Body3DRecord record, RigidBody3D body)
     {
         if (body.IsKinematic) return true;
-        var driver = body.SceneObject.GetComponentInAncestors<IPoseDriver>();
+        var version = body.Scene.StructureVersion;
+        if (record.DriverVersion != version)
+        {
+            record.Driver = body.SceneObject.GetComponentInAncestors<IPoseDriver>();
+            record.DriverVersion = version;
+        }
+        var driver = record.Driver;
         if (driver is Component { IsActiveAndEnabled: false }) return false;
         return driver is { IsPosing: true };
     }

@@ -29,15 +29,20 @@ public sealed partial class Physics3DWorld : SceneSystem
             Gravity = new JVector(0f, -9.81f, 0f),
             SubstepCount = 4,
             SolverIterations = (4, 2),
-            // Sweeps only for parts fast enough to cross the thinnest plank (0.3 m) in one step: at 10 m/s a
-            // part moves 0.17 m. Fewer than four substeps let ragdolls jitter on and fast pellets through.
-            CcdVelocityThreshold = 10f,
+            // Fewer than four substeps let ragdolls jitter on and fast pellets through.
+            CcdVelocityThreshold = SweepSpeed,
             CcdIterations = 1,
         };
         _world.BroadPhaseFilter = new LayerFilter3D(this);
         _rayFilter = AcceptsRayProxy;
         _recordContact = RecordContact;
     }
+
+    /// <summary>
+    /// Metres per second above which continuous parts are swept: a part this fast moves 0.17 m in a
+    /// step, about half the thinnest plank of the shipped stages (0.3 m).
+    /// </summary>
+    public const float SweepSpeed = 10f;
 
     public override int Order => 10;
 
@@ -156,7 +161,7 @@ public sealed partial class Physics3DWorld : SceneSystem
         var motion = record.Posed ? MotionType.Kinematic : MotionType.Dynamic;
         if (body.MotionType != motion) body.MotionType = motion;
         body.AffectedByGravity = settings.UseGravity;
-        body.EnableCcd = settings.CollisionDetection != CollisionDetection3D.Discrete;
+        SweepIfFast(record, settings);
         body.AllowedMotion = settings.AllowedMotion;
         var dt = Scene.Time.FixedDeltaTime;
         // The library takes damping as the fraction of velocity removed per step.

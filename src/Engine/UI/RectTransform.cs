@@ -21,38 +21,65 @@ public sealed class RectTransform : Component, IAnchoredPositionTarget
     private Vector2 _sizeDelta = new(100f);
     private Vector2 _placedLocal;
     private bool _placed;
+    private int _placedLayoutVersion;
+    private int _placedStructureVersion;
 
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set { _anchorMin = value; PlaceNode(); }
+        set
+        {
+            if (_anchorMin == value) return;
+            _anchorMin = value;
+            Changed();
+        }
     }
 
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set { _anchorMax = value; PlaceNode(); }
+        set
+        {
+            if (_anchorMax == value) return;
+            _anchorMax = value;
+            Changed();
+        }
     }
 
     /// <summary>The point of the rectangle that its position refers to, 0…1 on each axis.</summary>
     public Vector2 Pivot
     {
         get => _pivot;
-        set { _pivot = value; PlaceNode(); }
+        set
+        {
+            if (_pivot == value) return;
+            _pivot = value;
+            Changed();
+        }
     }
 
     /// <summary>Canvas units from the anchors' reference point to the pivot.</summary>
     public Vector2 AnchoredPosition
     {
         get => _anchoredPosition;
-        set { _anchoredPosition = value; PlaceNode(); }
+        set
+        {
+            if (_anchoredPosition == value) return;
+            _anchoredPosition = value;
+            Changed();
+        }
     }
 
     /// <summary>Canvas units by which the rectangle is larger than its anchors' region.</summary>
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set { _sizeDelta = value; PlaceNode(); }
+        set
+        {
+            if (_sizeDelta == value) return;
+            _sizeDelta = value;
+            Changed();
+        }
     }
 
     /// <summary>The rectangle of the parent element, when the node's parent has one.</summary>
@@ -77,12 +104,13 @@ public sealed class RectTransform : Component, IAnchoredPositionTarget
     /// <summary>Anchors, pivot, position and size in one call.</summary>
     public void Set(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
     {
+        if (_anchorMin == anchorMin && _anchorMax == anchorMax && _pivot == pivot && _anchoredPosition == anchoredPosition && _sizeDelta == sizeDelta) return;
         _anchorMin = anchorMin;
         _anchorMax = anchorMax;
         _pivot = pivot;
         _anchoredPosition = anchoredPosition;
         _sizeDelta = sizeDelta;
-        PlaceNode();
+        Changed();
     }
 
     /// <summary>Fills the parent exactly (anchors at its corners, no size delta).</summary>
@@ -123,8 +151,19 @@ public sealed class RectTransform : Component, IAnchoredPositionTarget
     /// <summary>Layout step: adopt a position written to the node, then place the node from the layout.</summary>
     internal void SyncNode()
     {
-        if (_placed && Node.LocalPosition.XY() != _placedLocal)
-            _anchoredPosition = Node.LocalPosition.XY() - AnchorReference;
+        var scene = Scene;
+        var moved = _placed && Node.LocalPosition.XY() != _placedLocal;
+        // A layout depends only on the values of this element and those above it: while none changed
+        // and the node was not moved directly, it stands where it was placed.
+        if (!moved && _placed && _placedLayoutVersion == scene.LayoutVersion && _placedStructureVersion == scene.StructureVersion) return;
+        if (moved) _anchoredPosition = Node.LocalPosition.XY() - AnchorReference;
+        PlaceNode();
+    }
+
+    /// <summary>A layout value changed: this node is placed now, and every element may need placing again.</summary>
+    private void Changed()
+    {
+        Scene.LayoutVersion++;
         PlaceNode();
     }
 
@@ -164,5 +203,7 @@ public sealed class RectTransform : Component, IAnchoredPositionTarget
         if (current.X != local.X || current.Y != local.Y) Node.LocalPosition = new Vector3(local, current.Z);
         _placedLocal = local;
         _placed = true;
+        _placedLayoutVersion = Scene.LayoutVersion;
+        _placedStructureVersion = Scene.StructureVersion;
     }
 }
