@@ -32,9 +32,10 @@ public static class WeaponTunings
             Bullet = new BulletTuning
             {
                 Name = Level("Stone", level), Look = BulletLooks.Stone,
-                Radius = 0.1f + 0.01f * level, Mass = 0.3f, GravityScale = 1f, KickRagdollForce = 900f + 300f * level,
+                Radius = 0.1f + 0.01f * level, Mass = 0.3f, GravityScale = 0.25f, KickRagdollForce = 900f + 300f * level,
             },
-            Speed = 18f + 3f * level,
+            // Fast and light enough on gravity to keep to its aim line across the stage; it drops once it strikes.
+            Speed = 36f + 3f * level,
             Reflections = 1,
             IsFallDown = true,
         },
@@ -59,6 +60,7 @@ public static class WeaponTunings
             },
             Speed = 50f,
             IsDestroy = true,
+            PathStopsAtSolids = true,
             BulletsCount = 2 + level,
             ArcAngle = 0.16f - 0.02f * level,
         },
@@ -129,6 +131,7 @@ public static class WeaponTunings
             Speed = 25f + 5f * level,
             Torque = -30f,
             IsStuck = true,
+            PathStopsAtSolids = true,
         },
         ItemType.RocketLauncher => new WeaponTuning
         {
@@ -142,6 +145,7 @@ public static class WeaponTunings
             ThrowTime = 0.75f - 0.05f * level,
             ThrowEase = Easing.InQuad,
             Trajectory = Straight,
+            PathStopsAtSolids = true,
         },
         ItemType.BurningShothgun => new WeaponTuning
         {
@@ -149,10 +153,11 @@ public static class WeaponTunings
             Bullet = new BulletTuning
             {
                 Name = Level("Ember", level), Look = BulletLooks.FirePellet,
-                Radius = 0.06f, Mass = 0.04f, GravityScale = 0.3f, KickRagdollForce = 800f + 200f * level, CanBreakBox = true,
+                Radius = 0.06f, Mass = 0.04f, GravityScale = 0.2f, KickRagdollForce = 800f + 200f * level, CanBreakBox = true,
             },
             Speed = 45f,
             IsDestroy = true,
+            PathStopsAtSolids = true,
             BulletsCount = 3 + level,
             ArcAngle = 0.14f - 0.015f * level,
         },
