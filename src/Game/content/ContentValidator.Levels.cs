@@ -56,7 +56,12 @@ public sealed partial class ContentValidator
             if (!(piece.Depth > 0f)) Add(path, $"{place}.Pieces[{p}].Depth", "a piece needs a depth above 0.");
         }
         CheckActor(path, place + ".Hero", stage.Hero);
-        for (var e = 0; e < stage.Enemies.Count; e++) CheckActor(path, $"{place}.Enemies[{e}]", stage.Enemies[e]);
+        CheckHeroHasNoKind(path, place + ".Hero.Kind", stage.Hero);
+        for (var e = 0; e < stage.Enemies.Count; e++)
+        {
+            CheckActor(path, $"{place}.Enemies[{e}]", stage.Enemies[e]);
+            CheckEnemyKind(path, $"{place}.Enemies[{e}].Kind", stage.Enemies[e]);
+        }
         CheckHazards(path, place, stage);
     }
 

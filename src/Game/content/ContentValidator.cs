@@ -116,6 +116,7 @@ public sealed partial class ContentValidator
                 Add(path, place + ".Template", $"no item look is named \"{config.Template}\" (looks are named like \"Wood\", \"Wood2\", \"Rifle3\").");
             if (config is WeaponConfig weapon && string.IsNullOrWhiteSpace(weapon.weaponTemplate))
                 Add(path, place + ".weaponTemplate", "a weapon configuration needs the name of its weapon's template.");
+            else if (config is WeaponConfig named) CheckWeaponTemplate(path, place + ".weaponTemplate", named.weaponTemplate);
             for (var j = 0; j < i; j++)
             {
                 if (!configs[j].Data.IsIdenticalTo(config.Data)) continue;

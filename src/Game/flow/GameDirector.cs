@@ -80,7 +80,12 @@ public sealed class GameDirector : Behaviour
 
     public void RestartLevel() => LoadCurrentLevel();
 
-    public void RestartStage() => CurrentLevel?.LoadCurrentStage();
+    /// <summary>Plays the current stage again from its start; from the lose panel too, so the play screen comes back.</summary>
+    public void RestartStage()
+    {
+        UIPanelsManager?.ShowPanelOfType(UIPanelType.Gameplay, CurrentLevelNum);
+        CurrentLevel?.LoadCurrentStage();
+    }
 
     public void NextStage() => CurrentLevel?.StageCleared(CurrentLevel.CurrentStage);
 

@@ -21,7 +21,6 @@ public sealed class FingerController : Component
 
     private Tween? _movingTween;
     private Tween? _alphaTween;
-    private float _restAlpha = -1f;
 
     /// <summary>Slides the finger from <paramref name="moveFrom"/> to <paramref name="moveTo"/> over <paramref name="time"/> seconds, starting over each time it arrives.</summary>
     public void MoveFinger(RectTransform moveFrom, RectTransform moveTo, float time)
@@ -33,9 +32,7 @@ public sealed class FingerController : Component
         Rect.AnchoredPosition = moveFrom.AnchoredPosition;
         _movingTween = Scene.Tweens.MoveAnchored(Rect, moveTo.AnchoredPosition, time).SetLoops(-1, LoopMode.Restart);
 
-        // A fade cut short would leave the next slide starting half see-through: each one starts from the picture's own alpha.
-        if (_restAlpha < 0f) _restAlpha = Image.Alpha;
-        Image.Alpha = _restAlpha;
+        // The fade starts over from the alpha the picture has now, wherever the last one left it.
         _alphaTween = Scene.Tweens.Fade(Image, 0f, time).SetLoops(-1, LoopMode.Restart);
         if (AlphaCurve != null) _alphaTween.SetEase(AlphaCurve);
     }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Rigging;
+using Engine.Services;
 using Engine.UI;
 using Weapons;
 
@@ -33,7 +34,11 @@ public sealed class PlayerCharacter : Component
     {
         var parent = FindHolder(config) ?? _weaponHolder ?? Node;
         var template = WeaponTemplates?.Invoke(config.weaponTemplate);
-        if (template == null) return;
+        if (template == null)
+        {
+            Scene.Log.Error($"No weapon template is named \"{config.weaponTemplate}\": the hero stays unarmed.");
+            return;
+        }
         var weapon = template.Instantiate<Weapon>(parent);
         weapon.Init(this, config.Data);
         CurrentWeapon = weapon;

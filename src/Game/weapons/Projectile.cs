@@ -26,6 +26,10 @@ public sealed class Projectile : Behaviour
     /// <summary>Length of the drawn reflected segment, in world units.</summary>
     public const float ReflectedLength = 3f;
 
+    // How far past a see-through hit (an enemy, a chain link) the stop probe starts again, and how many it passes.
+    private const float ProbeNudge = 0.001f;
+    private const int ProbePasses = 16;
+
     public ProjectileType Type = ProjectileType.Linear;
     public Node? StartPosition;
     public LineRenderer? MainLine;
@@ -40,11 +44,17 @@ public sealed class Projectile : Behaviour
     public float CharacterToPointerDistance = 7f;
     public float LerpSpeed = 10f;
     public int ScaredEnemyMask;
+
+    /// <summary>The straight line or curve ends at the first solid thing in its way, which the shot cannot pass.</summary>
+    public bool StopsAtSolids;
     public Weapon? _weapon;
     public int _reflectionsCount;
     public Joystick? _joystick;
     public Vector3 _characterPosition;
     public List<EnemyScareCollider> _scaredEnemies = new();
+
+    /// <summary>The drawn curve's length as a share of the curve uncut; a throw along it keeps its pace.</summary>
+    public float _pathShare = 1f;
 
     private readonly List<EnemyScareCollider> _previousScared = new();
     private Node? _pivot;
@@ -103,6 +113,9 @@ public sealed class Projectile : Behaviour
     public void DrawLine()
     {
         var (start, end) = LayStraightLine();
+        var stop = StopsAtSolids ? FirstStop(start, end) : end;
+        MainLine!.SetPosition(1, stop.ToVector3());
+        _pathShare = Vector2.Distance(start, stop) / MathF.Max(Vector2.Distance(start, end), 1e-5f);
         CheckScaredEnemies(start, end);
     }
 
@@ -142,11 +155,30 @@ public sealed class Projectile : Behaviour
         var h = TrajectoryCurve.Evaluate(EndPercentage);
         var line = MainLine!;
         line.PositionCount = StepsCount;
+        var previous = new Vector2(s.X, s.Y);
+        var drawn = 0f;
+        var whole = 0f;
+        var cut = false;
         for (var i = 0; i < StepsCount; i++)
         {
             var t = i / (float)StepsCount;
-            line.SetPosition(i, new Vector3(s.X + dx / StepsCount / EndPercentage * i, s.Y + dy / h * TrajectoryCurve.Evaluate(t), s.Z));
+            var point = new Vector2(s.X + dx / StepsCount / EndPercentage * i, s.Y + dy / h * TrajectoryCurve.Evaluate(t));
+            whole += Vector2.Distance(previous, point);
+            if (!cut)
+            {
+                // The curve ends where the thrown thing would meet something solid.
+                var stop = i == 0 || !StopsAtSolids ? point : FirstStop(previous, point);
+                drawn += Vector2.Distance(previous, stop);
+                line.SetPosition(i, new Vector3(stop, s.Z));
+                if (stop != point)
+                {
+                    line.PositionCount = i + 1;
+                    cut = true;
+                }
+            }
+            previous = point;
         }
+        _pathShare = whole > 1e-5f ? drawn / whole : 1f;
     }
 
     /// <summary>Warns the enemy whose scare area the line from <paramref name="start"/> towards <paramref name="end"/> meets first, and releases the ones it left.</summary>
@@ -178,6 +210,37 @@ public sealed class Projectile : Behaviour
     {
         if (_pivot.Exists()) _pivot!.SceneObject.Destroy();
         else if (EndPositionPointer.Exists()) EndPositionPointer!.SceneObject.Destroy();
+    }
+
+    /// <summary>
+    /// Where the segment from <paramref name="from"/> to <paramref name="to"/> first meets level geometry,
+    /// a box or a crate; <paramref name="to"/> when nothing solid lies between. Enemies, chain links,
+    /// bullets and triggers are passed through: the shot goes on through them or takes them along.
+    /// </summary>
+    private Vector2 FirstStop(Vector2 from, Vector2 to)
+    {
+        var physics = Scene.GetSystem<Physics2DWorld>();
+        var left = Vector2.Distance(from, to);
+        if (left <= 1e-5f) return to;
+        var direction = (to - from) / left;
+        var at = from;
+        for (var pass = 0; pass < ProbePasses; pass++)
+        {
+            if (!physics.RayCast(at, direction, out var hit, left)) return to;
+            if (StopsTheShot(hit.Collider)) return hit.Point;
+            var skip = hit.Distance + ProbeNudge;
+            at += direction * skip;
+            left -= skip;
+            if (left <= 0f) return to;
+        }
+        return to;
+    }
+
+    private static bool StopsTheShot(Collider2D collider)
+    {
+        if (collider.IsTrigger) return false;
+        var hit = collider.SceneObject;
+        return !hit.CompareTag("Enemy") && !hit.CompareTag("Chain") && !hit.CompareTag(BulletCollider.BulletTag);
     }
 
     /// <summary>The main line as two points from the muzzle past the aim pointer by <see cref="Length"/>; returns its ends.</summary>

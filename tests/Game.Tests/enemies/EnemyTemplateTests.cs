@@ -37,6 +37,26 @@ public class EnemyTemplateTests
     }
 
     [Fact]
+    public void EnemyKindInTheLevel_ChoosesItsLook_AndWithoutOneALookIsDrawn()
+    {
+        var stage = TestContent.Stage("Stage 1", enemies: 3);
+        stage.Enemies[0].Kind = "Goon";
+        stage.Enemies[1].Kind = "Brute";
+        using var game = new GameHarness(TestContent.WithLevels(TestContent.Level("Level 1", stage)));
+
+        var looks = game.Stage._enemies.Select(e => e._enemySkins!).ToList();
+
+        Assert.Equal("Goon", looks[0].Visual!.Name);
+        Assert.Equal("Brute", looks[1].Visual!.Name);
+        Assert.Contains(looks[2].Visual!.Name, new[] { "Grunt", "Brute", "Goon" });
+        Assert.All(game.Stage._enemies, enemy =>
+        {
+            Assert.Equal([enemy._enemySkins!.Visual], enemy._enemySkins.Visuals.Where(v => v.ActiveSelf));
+            Assert.Same(enemy._enemySkins.Visual!.GetComponent<AnimationController>(), enemy._animator);
+        });
+    }
+
+    [Fact]
     public void LivingParts_FollowTheBonesOfTheLookInUse_AsTheIdlePlays()
     {
         using var game = new GameHarness();

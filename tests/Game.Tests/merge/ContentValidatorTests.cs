@@ -187,4 +187,31 @@ public class ContentValidatorTests
         Assert.Contains(errors, e => e.StartsWith("Levels/One.json $.Stages[0].Enemies[0]: (12, 1) lies outside the play area"));
         Assert.Contains(errors, e => e.StartsWith("Levels/One.json $.Stages[1].Name: another stage is already named \"Stage 9\""));
     }
+
+    [Fact]
+    public void Validate_NamesThatMatchNothing_WeaponTemplateAndEnemyKind_ReportedWithTheirPlace()
+    {
+        using var assets = new AssetFolder()
+            .Write("ItemConfigs.json", """
+                [
+                  { "$type": "ResourceConfig", "Data": { "Type": "Wood", "Level": 1 } },
+                  { "$type": "ResourceConfig", "Data": { "Type": "Rock", "Level": 1 } },
+                  { "$type": "WeaponConfig", "Data": { "Type": "Slingshot", "Level": 1 }, "weaponTemplate": "SlingshotWeapom" }
+                ]
+                """)
+            .Write("Levels/One.json", """
+                { "Name": "Level 1", "Stages": [ {
+                  "Name": "Stage 1",
+                  "Layout": { "Grid": [ { "Row": [ { "Type": "Wood", "Level": 1 }, { "Type": "Slingshot", "Level": 1 } ] } ] },
+                  "Hero": { "X": -3, "Y": 1, "Kind": "Brute" },
+                  "Enemies": [ { "X": 2, "Y": 1, "Kind": "Goon" }, { "X": 3, "Y": 1, "Kind": "Grunty" } ] } ] }
+                """);
+
+        var errors = ContentValidator.Validate(assets.Root).Select(e => $"{e.File} {e.Place}: {e.Problem}").ToList();
+
+        Assert.Equal(3, errors.Count);
+        Assert.Contains(errors, e => e.StartsWith("ItemConfigs.json $[2].weaponTemplate: no weapon template is named \"SlingshotWeapom\""));
+        Assert.Contains(errors, e => e.StartsWith("Levels/One.json $.Stages[0].Hero.Kind: the hero has one look"));
+        Assert.Contains(errors, e => e.StartsWith("Levels/One.json $.Stages[0].Enemies[1].Kind: no enemy look is named \"Grunty\" (write one of \"Grunt\", \"Brute\", \"Goon\""));
+    }
 }

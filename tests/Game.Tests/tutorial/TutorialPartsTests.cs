@@ -99,23 +99,27 @@ public class TutorialPartsTests
     }
 
     [Fact]
-    public void MoveFingerAgain_MidSlide_StartsAtTheNewStartWithTheNewTime_AndFullAlpha()
+    public void MoveFingerAgain_MidSlide_StartsAtTheNewStartWithTheNewTime_FadingFromTheAlphaItHasNow()
     {
         var (ui, finger, a, b, c) = Finger();
         finger.MoveFinger(a, b, 1f);
-        ui.Frames(45);
-        Assert.True(finger.Image!.Alpha < 0.3f);
+        ui.Frames(30);
+        var now = finger.Image!.Alpha;
+        Assert.InRange(now, 0.4f, 0.6f);
 
         finger.MoveFinger(c, a, 2f);
         Assert.Equal(c.AnchoredPosition, finger.Rect!.AnchoredPosition);
-        Assert.Equal(1f, finger.Image.Alpha);
+        Assert.Equal(now, finger.Image.Alpha);
 
         ui.Frames(60);
         var halfway = finger.Rect.AnchoredPosition;
         Assert.True(Vector2.Distance(halfway, c.AnchoredPosition) > 100f && Vector2.Distance(halfway, a.AnchoredPosition) > 50f, $"{halfway}");
-        Assert.InRange(finger.Image.Alpha, 0.4f, 0.6f);
+        Assert.InRange(finger.Image.Alpha, now * 0.4f, now * 0.6f);
         ui.Frames(59);
         Assert.True(Vector2.Distance(finger.Rect.AnchoredPosition, a.AnchoredPosition) < 5f);
+        // Each new slide of the loop starts again from that alpha, not from the first one the picture had.
+        ui.Frames(3);
+        Assert.InRange(finger.Image.Alpha, now * 0.9f, now);
     }
 
     [Fact]

@@ -58,6 +58,40 @@ public class MarkerRowTests
         Assert.Equal(1, row._switchedCount);
     }
 
+    [Fact]
+    public void RowSetUpWhileHidden_ShowsItsNewMarkersWhenNextSeen_KeepingAShotSpentMeanwhile()
+    {
+        var (scene, row, markers) = RowOfFive();
+        row.Init(5);
+        scene.Step(1f / 60f);
+        foreach (var m in markers) m.Switch();
+        row.SceneObject.SetActive(false);
+
+        row.Init(2);
+        scene.Step(1f / 60f);
+        row.SwitchNext();
+        row.SceneObject.SetActive(true);
+        scene.Step(1f / 60f);
+
+        Assert.Equal("xo---", Looks(markers));
+    }
+
+    [Fact]
+    public void RowHiddenInTheFrameOfItsSetUp_StillShowsItsNewMarkersWhenNextSeen()
+    {
+        var (scene, row, markers) = RowOfFive();
+        row.Init(5);
+        scene.Step(1f / 60f);
+        foreach (var m in markers) m.Switch();
+
+        row.Init(3);
+        row.SceneObject.SetActive(false);
+        scene.Step(1f / 60f);
+        row.SceneObject.SetActive(true);
+
+        Assert.Equal("ooo--", Looks(markers));
+    }
+
     [Theory]
     [InlineData(false, false, true)]
     [InlineData(true, true, false)]

@@ -10,6 +10,18 @@ namespace Game.Tests.Weapons;
 public class PlayerCharacterTests
 {
     [Fact]
+    public void GetWeapon_NamingNoTemplate_LogsAnErrorAndLeavesTheHeroUnarmed()
+    {
+        using var game = new GameHarness();
+        var hero = game.Stage.PlayerCharacter!;
+
+        hero.GetWeapon(new WeaponConfig { Data = new ItemData(ItemType.Axe, 1), weaponTemplate = "AxWeapon" });
+
+        Assert.Null(hero.CurrentWeapon);
+        Assert.Contains("No weapon template is named \"AxWeapon\": the hero stays unarmed.", game.Log.Messages(Engine.Services.LogLevel.Error));
+    }
+
+    [Fact]
     public void GetWeapon_PointsTheRigAtTheAimPointer_AndHoldsTheIdleGripUntilAPress()
     {
         using var game = new GameHarness();

@@ -28,13 +28,26 @@ public static class EnemyTemplates
         new("Leg R", "UpperLeg.R", "Foot.R", new Vector2(0.2f, 0.84f), IsHead: false),
     ];
 
-    public static void Build(SceneObject enemy)
+    /// <param name="kind">The name of the look to wear; null for one drawn at random at setup.</param>
+    public static void Build(SceneObject enemy, string? kind = null)
     {
         enemy.AddComponent(new Enemy());
-        var skins = enemy.AddComponent(new EnemySkins { IsRandom = true, DeadMaterials = EnemyLooks.DeadMaterials() });
+        var skins = enemy.AddComponent(new EnemySkins { IsRandom = kind == null, DeadMaterials = EnemyLooks.DeadMaterials() });
         foreach (var look in EnemyLooks.All) skins.Visuals.Add(BuildVisual(enemy, look));
+        if (kind != null) WearLook(skins, kind);
         BuildParts(enemy, skins.Visuals[0]);
         BuildScareArea(enemy);
+    }
+
+    // The content check makes sure the kind names a look.
+    private static void WearLook(EnemySkins skins, string kind)
+    {
+        for (var i = 0; i < skins.Visuals.Count; i++)
+        {
+            var isWorn = EnemyLooks.All[i].Name == kind;
+            skins.Visuals[i].SetActive(isWorn);
+            if (isWorn) skins.Visual = skins.Visuals[i];
+        }
     }
 
     private static SceneObject BuildVisual(SceneObject enemy, EnemyLook look)

@@ -59,7 +59,7 @@ public static class Characters
     public static SceneObject BuildEnemy(SceneObject stage, ActorAsset actor, int index)
     {
         var enemy = Place(stage, $"Enemy {index + 1}", actor);
-        EnemyTemplates.Build(enemy);
+        EnemyTemplates.Build(enemy, actor.Kind);
         return enemy;
     }
 

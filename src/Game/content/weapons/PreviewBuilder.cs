@@ -32,6 +32,7 @@ public static class PreviewBuilder
             ReflectedLine = reflected,
             EndPositionPointer = pointer.Node,
             Length = tuning.LineLength,
+            StopsAtSolids = tuning.PathStopsAtSolids,
             HitPlaneMask = PhysicsLayers.Mask(SceneLayers.HitPlane),
             TrajectoryCurve = tuning.Trajectory ?? Straight,
             CharacterPositionOffset = ShoulderOffset,

@@ -33,6 +33,9 @@ public sealed record WeaponTuning
     /// <summary>Height profile of a curved path over its normalised length.</summary>
     public AnimationCurve? Trajectory { get; init; }
 
+    /// <summary>The drawn path ends at the first post, wall, box or crate in its way: for shots that neither bounce nor lob over.</summary>
+    public bool PathStopsAtSolids { get; init; }
+
     /// <summary>How far the straight preview reaches past the aim pointer.</summary>
     public float LineLength { get; init; } = 5f;
 

@@ -17,6 +17,9 @@ public sealed class WeaponTuningAsset
     public bool IsDestroy;
     public bool IsStuck;
     public bool IsFallDown;
+
+    /// <summary>The aim line ends at the first solid it meets, for shots that neither bounce nor lob.</summary>
+    public bool PathStopsAtSolids;
     public PerLevel<int> BulletsCount = 1;
     public PerLevel<float> BulletsPeriod = 0.1f;
     public PerLevel<float> ArcAngle = 0.3f;
@@ -41,6 +44,7 @@ public sealed class WeaponTuningAsset
         IsDestroy = IsDestroy,
         IsStuck = IsStuck,
         IsFallDown = IsFallDown,
+        PathStopsAtSolids = PathStopsAtSolids,
         BulletsCount = BulletsCount.At(level),
         BulletsPeriod = BulletsPeriod.At(level),
         ArcAngle = ArcAngle.At(level),
