@@ -52,6 +52,10 @@ public sealed class TutorialController : Behaviour
     private bool _step3Shown;
     private Tween? _pendingOverlay;
     private Weapons.Weapon? _aimingWeapon;
+    private Action? _placeOverlay;
+    private int _screenWidth;
+    private int _screenHeight;
+    private int _framesToReplaceOverlay;
 
     /// <summary>First level: from the board to the hero. The briefcase asks for it each time its lid has opened.</summary>
     public void Step1()
@@ -116,6 +120,21 @@ public sealed class TutorialController : Behaviour
     {
         // A stage restarted before the first shot takes the weapon away: the hint about it goes too.
         if (_aimingWeapon != null && !_aimingWeapon.Exists()) HideStep2();
+        FollowResizedScreen();
+    }
+
+    // The highlights sit over points of the world as seen when they were placed. A resized window is
+    // refitted in its first frame; the main camera takes the new view at that frame's end and the board
+    // camera, which the cells are laid out by, the frame after. So they are placed again two frames on.
+    private void FollowResizedScreen()
+    {
+        if (_framesToReplaceOverlay > 0 && --_framesToReplaceOverlay == 0 && TutorialPanel != null && TutorialPanel.ActiveSelf)
+            _placeOverlay?.Invoke();
+        var screen = Scene.Screen;
+        if (screen.Width == _screenWidth && screen.Height == _screenHeight) return;
+        if (_screenWidth != 0) _framesToReplaceOverlay = 2;
+        _screenWidth = screen.Width;
+        _screenHeight = screen.Height;
     }
 
     private SelectedItemHolder? Holder => MergeManager?.SelectedItemHolder;
@@ -139,6 +158,12 @@ public sealed class TutorialController : Behaviour
     {
         _pendingOverlay = null;
         TutorialPanel?.SetActive(true);
+        PlaceStep1Overlay();
+    }
+
+    private void PlaceStep1Overlay()
+    {
+        _placeOverlay = PlaceStep1Overlay;
         var cells = Cells;
         var hero = Hero;
         if (cells == null || cells.Count < 2 || hero == null || MaskFrom == null || MaskTo == null) return;
@@ -151,6 +176,12 @@ public sealed class TutorialController : Behaviour
     {
         _pendingOverlay = null;
         TutorialPanel?.SetActive(true);
+        PlaceStep3Overlay();
+    }
+
+    private void PlaceStep3Overlay()
+    {
+        _placeOverlay = PlaceStep3Overlay;
         var cells = Cells;
         if (cells == null || cells.Count < 2 || MaskFrom == null || MaskTo == null) return;
         MaskFrom.Init(cells[1].Node, Vector3.UnitY * CellOffset, CellMaskSize);

@@ -4,9 +4,10 @@ using Engine.Cameras;
 using Engine.UI;
 
 /// <summary>
-/// Fits the view to the screen's shape once, when the scene starts: tall phone screens scale the UI
-/// canvas with their width and keep the camera's sensor narrow, squarer screens scale the canvas
-/// mostly with their height and widen the sensor so the stage still fits above the board.
+/// Fits the view to the screen's shape when the scene starts and again whenever the window changes
+/// size: tall phone screens scale the UI canvas with their width and keep the camera's sensor narrow,
+/// squarer screens scale the canvas mostly with their height and widen the sensor so the stage still
+/// fits above the board.
 /// </summary>
 public sealed class iPhoneXSetup : Behaviour
 {
@@ -43,12 +44,24 @@ public sealed class iPhoneXSetup : Behaviour
     /// <summary>Sensor width on the squarest screens.</summary>
     public float squareSensorSize = 2.5f;
 
+    private int _fittedWidth;
+    private int _fittedHeight;
+
     protected override void OnStart() => Setup();
+
+    // A resized window is fitted as a game started at that size would be.
+    protected override void OnUpdate()
+    {
+        var screen = Scene.Screen;
+        if (screen.Width != _fittedWidth || screen.Height != _fittedHeight) Setup();
+    }
 
     public void Setup()
     {
         canvasMain ??= GetComponent<CanvasScaler>();
         var screen = Scene.Screen;
+        _fittedWidth = screen.Width;
+        _fittedHeight = screen.Height;
         var ratio = screen.Height / (float)screen.Width;
         aspect = ratio < minAspect ? minAspect : ratio > maxAspect ? maxAspect : ratio;
         var t = minAspect == maxAspect ? 0f : Math.Clamp((aspect - minAspect) / (maxAspect - minAspect), 0f, 1f);

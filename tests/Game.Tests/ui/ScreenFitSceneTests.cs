@@ -1,3 +1,4 @@
+using Engine;
 using System.Numerics;
 using Engine.Cameras;
 using Engine.UI;
@@ -60,5 +61,55 @@ public class ScreenFitSceneTests
         foreach (var name in new[] { "Board Canvas", "Tutorial Canvas" })
             Assert.Equal(screen.MatchWidthOrHeight, square.Scene.FindObject(name)!.GetComponent<CanvasScaler>()!.MatchWidthOrHeight);
         Assert.Equal(0f, tall.Scene.FindObject("Canvas")!.GetComponent<CanvasScaler>()!.MatchWidthOrHeight);
+    }
+
+    [Theory]
+    [InlineData(768, 1024)]
+    [InlineData(700, 700)]
+    [InlineData(900, 600)]
+    public void WindowResizedDuringPlay_IsFramedAsAGameStartedAtThatSize_WithHeroAndEnemiesOnScreen(int width, int height)
+    {
+        using var resized = new GameHarness();
+        resized.Until(() => TutorialShown(resized), 5f);
+        (resized.Scene.Screen.Width, resized.Scene.Screen.Height) = (width, height);
+        resized.Frames(3);
+        using var started = new GameHarness(beforeStart: scene => (scene.Screen.Width, scene.Screen.Height) = (width, height));
+        started.Until(() => TutorialShown(started), 5f);
+        started.Frames(3);
+
+        var shape = $"{width}x{height}";
+        var was = Framing(resized);
+        var fresh = Framing(started);
+        Assert.Equal(fresh.Sensor, was.Sensor);
+        Assert.Equal(fresh.Match, was.Match);
+        Assert.Equal(fresh.Points.Count, was.Points.Count);
+        for (var i = 0; i < fresh.Points.Count; i++)
+            Assert.True(Vector2.Distance(fresh.Points[i].At, was.Points[i].At) < 1f, $"{shape}: {was.Points[i].What} at {was.Points[i].At}, a fresh start puts it at {fresh.Points[i].At}");
+        foreach (var (what, at) in was.Points)
+            Assert.True(at.X >= 0f && at.X <= width && at.Y >= 0f && at.Y <= height, $"{shape}: {what} at {at} is off the screen");
+    }
+
+    private static bool TutorialShown(GameHarness game) => game.Director.TutorialController!.TutorialPanel!.ActiveInHierarchy;
+
+    private sealed record Frame(Vector2 Sensor, float Match, List<(string What, Vector2 At)> Points);
+
+    // The view, and on screen: every character's feet and head, the HUD's title and the tutorial's highlights.
+    private static Frame Framing(GameHarness game)
+    {
+        var camera = game.Scene.MainCamera()!;
+        var points = new List<(string, Vector2)>();
+        void Actor(string what, Vector3 feet)
+        {
+            points.Add((what + " feet", camera.WorldToScreenPoint(feet).XY()));
+            points.Add((what + " head", camera.WorldToScreenPoint(feet + new Vector3(0f, 1.8f, 0f)).XY()));
+        }
+        Actor("hero", game.Stage.PlayerCharacter!.Node.Position);
+        for (var i = 0; i < game.Stage._enemies.Count; i++) Actor($"enemy {i + 1}", game.Stage._enemies[i].Node.Position);
+        var title = game.Director.UIPanelsManager!.GameplayPanel!.LevelNumber!.RectTransform.GetScreenRect();
+        points.Add(("level title", title.Center));
+        var tutorial = game.Director.TutorialController!;
+        points.Add(("cell highlight", tutorial.MaskFrom!.GetComponent<RectTransform>()!.GetScreenRect().Center));
+        points.Add(("hero highlight", tutorial.MaskTo!.GetComponent<RectTransform>()!.GetScreenRect().Center));
+        return new Frame(camera.SensorSize, game.Scene.FindObject("Canvas")!.GetComponent<CanvasScaler>()!.MatchWidthOrHeight, points);
     }
 }
