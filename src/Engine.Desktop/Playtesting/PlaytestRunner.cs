@@ -121,6 +121,9 @@ public sealed class PlaytestRunner
                 // The picture is of this moment: later steps wait until its frame is drawn.
                 framesToWait = Math.Max(framesToWait, 1);
                 break;
+            case ScriptStepKind.Resize:
+                _window.Resize(step.Width, step.Height);
+                break;
         }
     }
 }

@@ -84,8 +84,12 @@ public sealed class PlaytestScript
                 Expect(words, 2, line, "focus lost|back");
                 steps.Add(new ScriptStep(ScriptStepKind.Focus, line, Away: FocusLost(words[1], line)));
                 break;
+            case "resize":
+                Expect(words, 3, line, "resize WIDTH HEIGHT");
+                steps.Add(new ScriptStep(ScriptStepKind.Resize, line, Width: Pixels(words[1], line), Height: Pixels(words[2], line)));
+                break;
             default:
-                throw new ScriptException($"line {line}: unknown command '{words[0]}' (press, move, release, drag, wait, screenshot, key, focus).");
+                throw new ScriptException($"line {line}: unknown command '{words[0]}' (press, move, release, drag, wait, screenshot, key, focus, resize).");
         }
     }
 
@@ -121,6 +125,13 @@ public sealed class PlaytestScript
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
             throw new ScriptException($"line {line}: '{text}' is not a whole number of frames (1 or more).");
         return frames;
+    }
+
+    private static int Pixels(string text, int line)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var pixels) || pixels < 1 || pixels > 16384)
+            throw new ScriptException($"line {line}: '{text}' is not a window size in pixels (1 to 16384).");
+        return pixels;
     }
 
     private static ScriptPoint Point(string[] words, int first, int line)

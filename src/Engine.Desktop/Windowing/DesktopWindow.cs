@@ -85,6 +85,9 @@ public sealed class DesktopWindow : IDisposable
         WindowedPlace = new WindowPlace(width, height, (int)position.X, (int)position.Y);
     }
 
+    /// <summary>Gives the window a new size in screen pixels, as a player dragging its edge would; the scene follows it next frame.</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
     /// <summary>Shows the cursor the scene asks for; only calls the window layer when it changes.</summary>
     public void ShowCursor(CursorShape shape)
     {

@@ -31,6 +31,14 @@ public class PlaytestScriptTests
     }
 
     [Fact]
+    public void Parse_Resize_GivesTheWindowsNewSize()
+    {
+        var step = Assert.Single(PlaytestScript.Parse("resize 900 600").Steps);
+
+        Assert.Equal((ScriptStepKind.Resize, 900, 600), (step.Kind, step.Width, step.Height));
+    }
+
+    [Fact]
     public void Parse_Drag_PressesMovesOneStepPerFrameAndReleasesAtTheEnd()
     {
         var steps = PlaytestScript.Parse("drag 0 0 100 50 4").Steps;
@@ -63,6 +71,8 @@ public class PlaytestScriptTests
     [InlineData("key shift", "line 1: unknown key 'shift'")]
     [InlineData("key 3", "line 1: unknown key '3'")]
     [InlineData("focus gone", "line 1: expected 'focus lost' or 'focus back'")]
+    [InlineData("resize 700", "line 1: expected 'resize WIDTH HEIGHT'")]
+    [InlineData("resize 700 0", "line 1: '0' is not a window size in pixels")]
     public void Parse_BadLine_NamesTheLineAndTheFault(string text, string expected)
     {
         var error = Assert.Throws<ScriptException>(() => PlaytestScript.Parse(text));
