@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Engine.Physics2D;
 
@@ -37,6 +38,17 @@ internal sealed class Body2DRecord
 
     /// <summary>Node depth, refreshed before write-back so that parents are written before children.</summary>
     public int Depth { get; set; }
+
+    /// <summary>Bumped whenever the record's fixtures, their filters or trigger flags change.</summary>
+    public int ShapeVersion { get; set; } = 1;
+
+    /// <summary>Pose and shape version at the last trigger pass, to tell whether the record moved since.</summary>
+    public AetherVector2 TriggerPassPosition { get; set; }
+    public float TriggerPassRotation { get; set; }
+    public int TriggerPassShapeVersion { get; set; }
+
+    /// <summary>Moved, reshaped or refiltered since the trigger pass before this one.</summary>
+    public bool MovedForTriggers { get; set; }
 
     public BodyType2D BodyType => RigidBody?.BodyType ?? BodyType2D.Static;
     public bool IsEmpty => RigidBody == null && Colliders.Count == 0;

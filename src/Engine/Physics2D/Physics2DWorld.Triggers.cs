@@ -9,6 +9,8 @@ public sealed partial class Physics2DWorld
     // The library makes no contact at all between two non-dynamic bodies, sensors included, so a
     // static trigger riding a moving node would never notice a kinematic collider. Every trigger
     // overlap is therefore our own pass after the step, against solid colliders of any body type.
+    // An overlap between two colliders that both stood still since the last pass stands as it was,
+    // so only pairs with a side that moved are tested again.
     private readonly List<Collider2D> _triggers = new();
     private readonly QueryReportFixtureDelegate _triggerCallback;
     private HashSet<TriggerPair2D> _overlaps = new();
@@ -17,6 +19,8 @@ public sealed partial class Physics2DWorld
     private List<TriggerPair2D> _overlapListNow = new();
 
     private Collider2D? _probeTrigger;
+    private bool _probeMoved;
+    private int _triggerMatrixVersion = -1;
     private DistanceProxy _probeProxy;
     private AetherTransform _probeTransform;
 
@@ -26,10 +30,19 @@ public sealed partial class Physics2DWorld
         _overlapListNow.Clear();
         for (var i = 0; i < _triggers.Count; i++)
         {
-            var trigger = _triggers[i];
-            var record = trigger.Record!;
+            var record = _triggers[i].Record!;
             // A trigger on a node that the write-back (or the other world) just moved must test where it is now.
             if (record.BodyType == BodyType2D.Static && record.Owner.Node.PoseVersion != record.SyncedPoseVersion) Teleport(record);
+        }
+        var anyMoved = MarkMovedRecords();
+        CarryStillOverlaps();
+
+        for (var i = 0; i < _triggers.Count; i++)
+        {
+            var trigger = _triggers[i];
+            var record = trigger.Record!;
+            _probeMoved = record.MovedForTriggers;
+            if (!_probeMoved && !anyMoved) continue;
             record.Body.GetTransform(out _probeTransform);
             _probeTrigger = trigger;
             for (var f = 0; f < trigger.Fixtures.Count; f++)
@@ -60,6 +73,8 @@ public sealed partial class Physics2DWorld
     {
         var trigger = _probeTrigger!;
         if (fixture.Tag is not Collider2D other || other.IsTrigger || other.Record == trigger.Record) return true;
+        // Both still: the pair was carried over as it stood.
+        if (!_probeMoved && !other.Record!.MovedForTriggers) return true;
         if (!CollisionMatrix.Collides(trigger.Record!.Layer, other.Record!.Layer)) return true;
         var pair = new TriggerPair2D(trigger, other);
         if (_overlapsNow.Contains(pair)) return true;
@@ -74,6 +89,43 @@ public sealed partial class Physics2DWorld
             break;
         }
         return true;
+    }
+
+    /// <summary>Marks the records that moved, changed shape or filter since the last pass; whether any did.</summary>
+    private bool MarkMovedRecords()
+    {
+        var matrixChanged = _triggerMatrixVersion != CollisionMatrix.Version;
+        _triggerMatrixVersion = CollisionMatrix.Version;
+        var anyMoved = false;
+        for (var i = 0; i < _records.Count; i++)
+        {
+            var record = _records[i];
+            var body = record.Body;
+            var position = body.Position;
+            var rotation = body.Rotation;
+            var moved = matrixChanged || position != record.TriggerPassPosition || rotation != record.TriggerPassRotation
+                || record.ShapeVersion != record.TriggerPassShapeVersion;
+            record.MovedForTriggers = moved;
+            if (!moved) continue;
+            anyMoved = true;
+            record.TriggerPassPosition = position;
+            record.TriggerPassRotation = rotation;
+            record.TriggerPassShapeVersion = record.ShapeVersion;
+        }
+        return anyMoved;
+    }
+
+    private void CarryStillOverlaps()
+    {
+        for (var i = 0; i < _overlapList.Count; i++)
+        {
+            var pair = _overlapList[i];
+            var triggerRecord = pair.Trigger.Record;
+            var otherRecord = pair.Other.Record;
+            if (triggerRecord == null || otherRecord == null || triggerRecord.MovedForTriggers || otherRecord.MovedForTriggers) continue;
+            _overlapsNow.Add(pair);
+            _overlapListNow.Add(pair);
+        }
     }
 
     /// <summary>A collider leaving the world, or turning solid or trigger, ends its overlaps: the other side hears an exit.</summary>

@@ -128,6 +128,7 @@ public sealed partial class Physics2DWorld : SceneSystem
             fixture.IsSensor = collider.IsTrigger;
             ApplyFilter(collider, fixture);
         }
+        record.ShapeVersion++;
         ApplyMass(record);
     }
 
@@ -216,12 +217,14 @@ public sealed partial class Physics2DWorld : SceneSystem
             collider.Proxies.Add(ShapeOverlap.ProxiesOf(fixture.Shape));
         }
         _shapeBuffer.Clear();
+        record.ShapeVersion++;
     }
 
     private static void DestroyFixtures(Collider2D collider)
     {
         var body = collider.Record!.Body;
         foreach (var fixture in collider.Fixtures) body.Remove(fixture);
+        collider.Record!.ShapeVersion++;
         collider.Fixtures.Clear();
         collider.Proxies.Clear();
     }
@@ -232,8 +235,10 @@ public sealed partial class Physics2DWorld : SceneSystem
         var layer = collider.Record!.Layer;
         var category = (Category)(1 << layer);
         var collidesWith = collider.IsTrigger ? Category.None : (Category)CollisionMatrix.CollisionMask(layer);
-        if (fixture.CollisionCategories != category) fixture.CollisionCategories = category;
-        if (fixture.CollidesWith != collidesWith) fixture.CollidesWith = collidesWith;
+        if (fixture.CollisionCategories == category && fixture.CollidesWith == collidesWith) return;
+        fixture.CollisionCategories = category;
+        fixture.CollidesWith = collidesWith;
+        collider.Record.ShapeVersion++;
     }
 
     private static BodyType ToLibrary(BodyType2D type) => type switch

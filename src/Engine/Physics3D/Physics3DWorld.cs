@@ -32,6 +32,8 @@ public sealed partial class Physics3DWorld : SceneSystem
             // Fewer than four substeps let ragdolls jitter on and fast pellets through.
             CcdVelocityThreshold = SweepSpeed,
             CcdIterations = 1,
+            // The regular solver order follows the library's hash sets, which differ from process to process.
+            SolveMode = SolveMode.Deterministic,
         };
         _world.BroadPhaseFilter = new LayerFilter3D(this);
         _rayFilter = AcceptsRayProxy;

@@ -105,4 +105,32 @@ public class TriggerTests
         scene.Run(0.1f);
         Assert.Single(zoneLog.Entered);
     }
+
+    [Fact]
+    public void StillOverlap_StandsWithoutReports_UntilTheColliderIsShrunkAwayOrTheMatrixParts()
+    {
+        var scene = Physics2DScene.Create();
+        var zone = scene.Box("Zone", Vector2.Zero, new Vector2(1f, 1f));
+        zone.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        var crate = scene.Box("Crate", new Vector2(1f, 0f), new Vector2(1.5f, 0.5f), BodyType2D.Static);
+        var zoneLog = zone.AddComponent<Physics2DLog>();
+        scene.Run(1f);
+        Assert.Single(zoneLog.Entered);
+        Assert.Empty(zoneLog.Exited);
+
+        // Neither moves: only the crate's shape changes.
+        crate.GetComponent<BoxCollider2D>()!.Size = new Vector2(0.5f, 0.5f);
+        scene.Run(0.1f);
+        Assert.Single(zoneLog.Exited);
+
+        crate.GetComponent<BoxCollider2D>()!.Size = new Vector2(1.5f, 0.5f);
+        scene.Run(0.1f);
+        Assert.Equal(2, zoneLog.Entered.Count);
+        zone.Layer = 5;
+        crate.Layer = 6;
+        scene.Run(0.1f);
+        scene.World().CollisionMatrix.IgnoreCollision(5, 6);
+        scene.Run(0.1f);
+        Assert.Equal(2, zoneLog.Exited.Count);
+    }
 }
