@@ -45,14 +45,17 @@ catch (Exception e) when (e is InvalidDataException or AssetException)
     return BadUsage;
 }
 
+// A playtest never touches the player's own save, settings or analytics; its own go on exit.
+using var data = new TemporaryDataDirectory();
+var log = new ConsoleLog();
 var services = new SceneServices
 {
     Input = new RaylibPointerInput(),
     Keyboard = new RaylibKeyboardInput(),
     Resources = resources,
-    Log = new ConsoleLog(),
-    // A playtest never touches the player's own save or analytics.
-    DataDirectory = new TemporaryDataDirectory(),
+    Log = log,
+    DataDirectory = data,
+    Settings = new PlayerSettingsFile(data, log),
     Analytics = new RecordingAnalytics(),
     Random = new SeededRandom(options.Seed),
 };

@@ -30,11 +30,7 @@ public sealed class AnimationController : Component, IPoseDriver
     /// <summary>True while active and enabled: the bodies below follow the animation.</summary>
     public bool IsPosing => IsActiveAndEnabled;
 
-    public IReadOnlyList<AnimationState> States => _states;
     public AnimationState? CurrentState => _current;
-
-    /// <summary>Seconds the current state has played.</summary>
-    public float StateTime => _time;
 
     /// <summary>How much of the current state's clip has played: 1 at its end, above 1 for later loops.</summary>
     public float NormalizedTime
@@ -107,11 +103,6 @@ public sealed class AnimationController : Component, IPoseDriver
     {
         _eventHandlers.TryGetValue(eventName, out var existing);
         _eventHandlers[eventName] = existing + handler;
-    }
-
-    public void RemoveEventHandler(string eventName, Action handler)
-    {
-        if (_eventHandlers.TryGetValue(eventName, out var existing)) _eventHandlers[eventName] = existing - handler;
     }
 
     /// <summary>One frame of playback: advance, switch state if a transition holds, pose.</summary>

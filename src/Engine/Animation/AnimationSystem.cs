@@ -7,7 +7,7 @@ public sealed class AnimationSystem : SceneSystem
     private bool _walking;
     private bool _hasGaps;
 
-    public override int Order => 0;
+    public override int Order => SystemOrder.Animation;
 
     protected internal override void OnAnimate(float deltaTime)
     {

@@ -9,8 +9,7 @@ public sealed class CameraSystem : SceneSystem
     private readonly List<Camera> _cameras = new();
     private readonly List<VirtualCamera> _virtualCameras = new();
 
-    /// <summary>After the animation controllers (0) and the aiming rig (100), before UI layout (300).</summary>
-    public override int Order => 200;
+    public override int Order => SystemOrder.Cameras;
 
     /// <summary>Enabled cameras in the order they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;

@@ -28,10 +28,6 @@ public sealed class GameTime
     public float UnscaledTime => (float)UnscaledTimeAsDouble;
     public double UnscaledTimeAsDouble { get; private set; }
 
-    /// <summary>Game time at the start of the current physics step.</summary>
-    public float FixedTime => (float)FixedTimeAsDouble;
-    public double FixedTimeAsDouble { get; private set; }
-
     public int FrameCount { get; private set; }
     public int FixedStepCount { get; private set; }
 
@@ -59,7 +55,6 @@ public sealed class GameTime
         // A hair of slack so that frames of exactly one step never lose a step to rounding.
         if (Accumulator + 1e-9 < FixedDeltaTime) return false;
         Accumulator -= FixedDeltaTime;
-        FixedTimeAsDouble += FixedDeltaTime;
         FixedStepCount++;
         return true;
     }

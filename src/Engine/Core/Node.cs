@@ -70,12 +70,6 @@ public sealed class Node
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    public Vector3 EulerAngles
-    {
-        get => Rotations.ToEuler(Rotation);
-        set => Rotation = Rotations.Euler(value);
-    }
-
     /// <summary>World scale as the product of the scales above (exact for unskewed hierarchies).</summary>
     public Vector3 LossyScale
     {
@@ -160,16 +154,6 @@ public sealed class Node
         scene.StructureVersion++;
         SceneObject.OnParentChanged();
     }
-
-    public void SetSiblingIndex(int index)
-    {
-        var siblings = Parent?._children;
-        if (siblings == null) return;
-        siblings.Remove(this);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
-    }
-
-    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? -1;
 
     /// <summary>The direct child with this name, active or not; null when there is none.</summary>
     public Node? FindChild(string name)

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// A scene-wide service that plugs into the frame (physics worlds, animation, UI). One per type,
-/// created on first use by <see cref="Scene.GetSystem{T}"/>; <see cref="Order"/> sorts systems within a phase.
+/// created on first use by <see cref="Scene.GetSystem{T}"/>; <see cref="Order"/> sorts systems within a phase (see <see cref="SystemOrder"/>).
 /// </summary>
 public abstract class SceneSystem
 {

@@ -19,8 +19,6 @@ public sealed class Container
         _instances[type] = instance;
     }
 
-    public bool TryResolve(Type type, out object? instance) => _instances.TryGetValue(type, out instance);
-
     public T Resolve<T>() where T : class =>
         _instances.TryGetValue(typeof(T), out var instance)
             ? (T)instance

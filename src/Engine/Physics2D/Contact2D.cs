@@ -30,9 +30,6 @@ public readonly struct Contact2D
     /// <summary>The object that was touched.</summary>
     public SceneObject Other { get; }
 
-    /// <summary>The other collider's body, or null for a collider without one.</summary>
-    public RigidBody2D? OtherBody => OtherCollider.AttachedBody;
-
     /// <summary>1 or 2.</summary>
     public int PointCount { get; }
 

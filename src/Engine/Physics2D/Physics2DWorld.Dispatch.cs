@@ -5,7 +5,7 @@ namespace Engine.Physics2D;
 public sealed partial class Physics2DWorld
 {
     private readonly List<PhysicsEvent2D> _events = new();
-    private readonly List<Behaviour> _receivers = new();
+    private readonly ReportDelivery _delivery = new();
 
     /// <summary>Inside the library's step: copy the contact out at once (the library pools them).</summary>
     private bool RecordContact(Contact contact)
@@ -38,29 +38,17 @@ public sealed partial class Physics2DWorld
         var own = receiverIsA ? report.A : report.B;
         var other = receiverIsA ? report.B : report.A;
         var receiver = own.SceneObject;
-        if (receiver.IsDestroyed || !receiver.ActiveInHierarchy) return;
-
-        _receivers.Clear();
-        receiver.GetComponents(_receivers);
-        var contact = report.Kind == PhysicsEventKind2D.ContactBegin ? report.ContactFor(receiverIsA) : default;
-        for (var i = 0; i < _receivers.Count; i++)
+        switch (report.Kind)
         {
-            if (receiver.IsDestroyed || !receiver.ActiveInHierarchy) break;
-            var behaviour = _receivers[i];
-            if (behaviour.IsDestroyed) continue;
-            switch (report.Kind)
-            {
-                case PhysicsEventKind2D.ContactBegin:
-                    behaviour.OnContactBegin2D(contact);
-                    break;
-                case PhysicsEventKind2D.TriggerEnter:
-                    behaviour.OnTriggerEnter2D(other);
-                    break;
-                default:
-                    behaviour.OnTriggerExit2D(other);
-                    break;
-            }
+            case PhysicsEventKind2D.ContactBegin:
+                _delivery.ToEveryBehaviour(receiver, report.ContactFor(receiverIsA), static (b, contact) => b.OnContactBegin2D(contact));
+                break;
+            case PhysicsEventKind2D.TriggerEnter:
+                _delivery.ToEveryBehaviour(receiver, other, static (b, collider) => b.OnTriggerEnter2D(collider));
+                break;
+            default:
+                _delivery.ToEveryBehaviour(receiver, other, static (b, collider) => b.OnTriggerExit2D(collider));
+                break;
         }
-        _receivers.Clear();
     }
 }

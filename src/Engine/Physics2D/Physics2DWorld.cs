@@ -32,8 +32,7 @@ public sealed partial class Physics2DWorld : SceneSystem
         _triggerCallback = OnTriggerCandidate;
     }
 
-    /// <summary>After the 3D world, so that 2D colliders riding on ragdoll nodes see this step's poses.</summary>
-    public override int Order => 20;
+    public override int Order => SystemOrder.Physics2D;
 
     /// <summary>World units per second squared; (0, -9.81) unless changed.</summary>
     public Vector2 Gravity

@@ -122,8 +122,6 @@ public sealed class RigidBody2D : Component
 
     public bool IsInWorld => Record != null;
 
-    public bool IsAwake => Record != null && Record.Body.Awake;
-
     public void WakeUp()
     {
         if (Record != null) Record.Body.Awake = true;

@@ -6,7 +6,7 @@ public sealed partial class Physics3DWorld
 {
     private readonly List<ContactEvent3D> _contacts = new();
     private readonly List<TriggerEvent3D> _events = new();
-    private readonly List<Behaviour> _receivers = new();
+    private readonly ReportDelivery _delivery = new();
     private readonly Dictionary<ulong, ColliderShape3D> _shapesById = new();
     private readonly Action<Arbiter> _recordContact;
     private Arbiter? _lastArbiter;
@@ -32,8 +32,8 @@ public sealed partial class Physics3DWorld
         for (var i = 0; i < _contacts.Count; i++)
         {
             var report = _contacts[i];
-            DeliverContact(report.A, new Contact3D(report.A, report.B, report.Point, -report.Normal));
-            DeliverContact(report.B, new Contact3D(report.B, report.A, report.Point, report.Normal));
+            DeliverContact(report.A.SceneObject, new Contact3D(report.A, report.B, report.Point, -report.Normal));
+            DeliverContact(report.B.SceneObject, new Contact3D(report.B, report.A, report.Point, report.Normal));
         }
         _contacts.Clear();
 
@@ -46,35 +46,13 @@ public sealed partial class Physics3DWorld
         _events.Clear();
     }
 
-    private void DeliverContact(Collider3D own, Contact3D contact)
-    {
-        var receiver = own.SceneObject;
-        if (receiver.IsDestroyed || !receiver.ActiveInHierarchy) return;
-        _receivers.Clear();
-        receiver.GetComponents(_receivers);
-        for (var i = 0; i < _receivers.Count; i++)
-        {
-            if (receiver.IsDestroyed || !receiver.ActiveInHierarchy) break;
-            var behaviour = _receivers[i];
-            if (!behaviour.IsDestroyed) behaviour.OnContactBegin3D(contact);
-        }
-        _receivers.Clear();
-    }
+    private void DeliverContact(SceneObject receiver, Contact3D contact) =>
+        _delivery.ToEveryBehaviour(receiver, contact, static (b, c) => b.OnContactBegin3D(c));
 
     /// <summary>To every behaviour of the receiving object while it is active in the hierarchy, enabled or not.</summary>
     private void Deliver(SceneObject receiver, Collider3D other, bool entered)
     {
-        if (receiver.IsDestroyed || !receiver.ActiveInHierarchy) return;
-        _receivers.Clear();
-        receiver.GetComponents(_receivers);
-        for (var i = 0; i < _receivers.Count; i++)
-        {
-            if (receiver.IsDestroyed || !receiver.ActiveInHierarchy) break;
-            var behaviour = _receivers[i];
-            if (behaviour.IsDestroyed) continue;
-            if (entered) behaviour.OnTriggerEnter3D(other);
-            else behaviour.OnTriggerExit3D(other);
-        }
-        _receivers.Clear();
+        if (entered) _delivery.ToEveryBehaviour(receiver, other, static (b, collider) => b.OnTriggerEnter3D(collider));
+        else _delivery.ToEveryBehaviour(receiver, other, static (b, collider) => b.OnTriggerExit3D(collider));
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class Physics3DWorld : SceneSystem
     /// </summary>
     public const float SweepSpeed = 10f;
 
-    public override int Order => 10;
+    public override int Order => SystemOrder.Physics3D;
 
     /// <summary>Metres per second squared.</summary>
     public Vector3 Gravity

@@ -31,13 +31,4 @@ public sealed class LineRenderer : Component
     public Vector3 GetPosition(int index) => _points[index];
 
     public void SetPosition(int index, Vector3 position) => _points[index] = position;
-
-    public void SetPositions(ReadOnlySpan<Vector3> positions)
-    {
-        _points.Clear();
-        foreach (var p in positions) _points.Add(p);
-    }
-
-    /// <summary>Appends every point to <paramref name="results"/>.</summary>
-    public void GetPositions(List<Vector3> results) => results.AddRange(_points);
 }

@@ -29,7 +29,5 @@ public sealed class Material
     /// <summary>Drawn in its flat colour, without lighting (fog, effects).</summary>
     public bool Unlit { get; set; }
 
-    public bool IsTransparent => Color.A < 1f;
-
     public override string ToString() => Name;
 }

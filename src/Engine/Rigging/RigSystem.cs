@@ -7,7 +7,7 @@ public sealed class RigSystem : SceneSystem
     private readonly List<Node> _bones = new();
     private readonly List<BoneRecord> _records = new();
 
-    public override int Order => 100;
+    public override int Order => SystemOrder.Rig;
 
     protected internal override void OnAnimate(float deltaTime)
     {

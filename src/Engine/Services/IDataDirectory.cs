@@ -21,10 +21,19 @@ public sealed class UserDataDirectory : IDataDirectory
     public string Path { get; }
 }
 
-/// <summary>A folder of its own under the system's temporary folder, made on first use; for tests and headless runs.</summary>
-public sealed class TemporaryDataDirectory : IDataDirectory
+/// <summary>
+/// A folder of its own under the system's temporary folder, made on first use; for tests and headless
+/// runs. Disposing deletes it with everything in it.
+/// </summary>
+public sealed class TemporaryDataDirectory : IDataDirectory, IDisposable
 {
     private readonly Lazy<string> _path = new(() => Directory.CreateTempSubdirectory("game-data-").FullName);
 
     public string Path => _path.Value;
+
+    public void Dispose()
+    {
+        if (!_path.IsValueCreated || !Directory.Exists(_path.Value)) return;
+        Directory.Delete(_path.Value, recursive: true);
+    }
 }

@@ -75,8 +75,6 @@ public sealed class Canvas : Component
     /// <summary>The size of the screen the canvas covers, in pixels.</summary>
     public Vector2 PixelSize => new(Math.Max(1, Scene.Screen.Width), Math.Max(1, Scene.Screen.Height));
 
-    public Vector2 CanvasToScreen(Vector2 canvasPoint) => canvasPoint * ScaleFactor;
-
     public Vector2 ScreenToCanvas(Vector2 screenPoint) => screenPoint / ScaleFactor;
 
     private float RootScaleFactor

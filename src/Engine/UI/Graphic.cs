@@ -30,7 +30,4 @@ public abstract class Graphic : Component, IAlphaTarget
 
     /// <summary>Where it is drawn, in screen pixels with the origin at the lower-left corner.</summary>
     public Rect ScreenRect => RectTransform.GetScreenRect();
-
-    /// <summary>Screen pixels per canvas unit of this element (canvas scale times node scales), for sizes such as font size.</summary>
-    public System.Numerics.Vector2 ScreenScale => RectTransform.GetScreenScale();
 }

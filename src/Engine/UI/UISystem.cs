@@ -15,8 +15,7 @@ public sealed class UISystem : SceneSystem
     private readonly UIDrawList _hitList = new();
     private Button? _pressedButton;
 
-    /// <summary>After the cameras (200), so that camera canvases follow this frame's camera.</summary>
-    public override int Order => 300;
+    public override int Order => SystemOrder.UI;
 
     /// <summary>
     /// Every hit target under a screen point (pixels, origin lower-left), topmost first: shown,

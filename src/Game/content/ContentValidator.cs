@@ -56,6 +56,8 @@ public sealed partial class ContentValidator
         CheckPalettes();
         CheckFlavorTexts();
         CheckSounds();
+        CheckWeaponTunings();
+        CheckHazardKinds();
         CheckLevels(shape);
 
         var folder = Path.Combine(_root, GameAssets.GridStates);

@@ -60,11 +60,16 @@ internal sealed class AssetFolder : IDisposable
         Write("Palettes.json", Palettes);
         Write("FlavorTexts.json", FlavorTexts);
         Write("Sounds.json", File.ReadAllText(Path.Combine(GameJson.AssetsFolder, "Sounds.json")));
+        Write("WeaponTunings.json", Shipped("WeaponTunings.json"));
+        Write("HazardKinds.json", Shipped("HazardKinds.json"));
         Write("Levels/LevelList.json", LevelList);
         Write("Levels/One.json", Level);
     }
 
     public string Root { get; }
+
+    /// <summary>The text of a shipped asset, to copy whole or with a fault written into it.</summary>
+    public static string Shipped(string relativePath) => File.ReadAllText(Path.Combine(GameJson.AssetsFolder, relativePath));
 
     public AssetFolder Write(string relativePath, string text)
     {

@@ -127,7 +127,7 @@ public class ContentValidatorTests
 
         var errors = ContentValidator.Validate(assets.Root);
 
-        Assert.Equal(["ItemConfigs.json", "RecipeTable.json", "InitialGridState.json", "Palettes.json", "FlavorTexts.json", "Sounds.json", "Levels/LevelList.json"], errors.Select(e => e.File));
+        Assert.Equal(["ItemConfigs.json", "RecipeTable.json", "InitialGridState.json", "Palettes.json", "FlavorTexts.json", "Sounds.json", "WeaponTunings.json", "HazardKinds.json", "Levels/LevelList.json"], errors.Select(e => e.File));
         Assert.All(errors, e => Assert.Equal("the file is missing.", e.Problem));
     }
 
