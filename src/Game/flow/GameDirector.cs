@@ -74,7 +74,7 @@ public sealed class GameDirector : Behaviour
 
     public void LoadNextLevel()
     {
-        CurrentLevelNum += 1;
+        CurrentLevelNum = NextLevelNum();
         LoadCurrentLevel();
     }
 
@@ -88,7 +88,7 @@ public sealed class GameDirector : Behaviour
     {
         GameStates?.SetStateMenu();
         Scene.Tweens.DelayedCall(DelayBeforeWinScreen, () => UIPanelsManager?.ShowPanelOfType(UIPanelType.Win, 0));
-        SaveLoad.savedGame.CurrentLevelNum = CurrentLevelNum + 1;
+        SaveLoad.savedGame.CurrentLevelNum = NextLevelNum();
         SaveLoad.Save();
         CurrentAnalyticsLevel?.ProgressionComplete();
     }
@@ -99,6 +99,9 @@ public sealed class GameDirector : Behaviour
         UIPanelsManager?.ShowPanelOfType(UIPanelType.Lose, 0);
         CurrentAnalyticsLevel?.ProgressionFailed();
     }
+
+    /// <summary>The level after this one; the last number a save can hold is played again rather than passed.</summary>
+    public int NextLevelNum() => Math.Min(CurrentLevelNum + 1, SavedGameState.MaxLevelNum);
 
     /// <summary>The joystick is shown and hidden through the object above it.</summary>
     public SceneObject? JoystickParent() => Joystick.Exists() ? Joystick!.Node.Parent?.SceneObject : null;
