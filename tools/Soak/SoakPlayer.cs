@@ -172,6 +172,22 @@ public sealed class SoakPlayer
         if (Scene.BehaviourCount != Scene.FindComponentsOfType<Behaviour>(includeInactive: true).Count) Report.LeakedBehaviourChecks++;
     }
 
+    /// <summary>What the scene holds now: objects in its tree, behaviours, running tweens, 2D and 3D bodies.</summary>
+    public string Census()
+    {
+        var objects = 0;
+        for (var i = 0; i < Scene.Roots.Count; i++) objects += Count(Scene.Roots[i].Node);
+        return $"{objects} objects, {Scene.BehaviourCount} behaviours, {Scene.Tweens.ActiveCount} tweens, " +
+            $"{Scene.GetSystem<Engine.Physics2D.Physics2DWorld>().BodyCount} 2D bodies, {Scene.GetSystem<Engine.Physics3D.Physics3DWorld>().BodyCount} 3D bodies";
+    }
+
+    private static int Count(Node node)
+    {
+        var count = 1;
+        for (var i = 0; i < node.Children.Count; i++) count += Count(node.Children[i]);
+        return count;
+    }
+
     private void Frames(int count)
     {
         for (var i = 0; i < count; i++) Step();

@@ -36,7 +36,7 @@ public static class SoakRun
             }
             if (report.Stages < nextSample) continue;
             report.Memory.Add((report.Stages, FullyCollectedBytes()));
-            progress?.WriteLine($"{report.Stages} stages, {clock.Elapsed.TotalSeconds:0} s, {report.Memory[^1].Bytes / 1024.0 / 1024.0:0.00} MiB");
+            progress?.WriteLine($"{report.Stages} stages, {clock.Elapsed.TotalSeconds:0} s, {report.Memory[^1].Bytes / 1024.0 / 1024.0:0.00} MiB; {player.Census()}");
             nextSample += sampleEvery;
         }
         report.Memory.Add((report.Stages, FullyCollectedBytes()));
