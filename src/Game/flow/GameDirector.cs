@@ -74,7 +74,7 @@ public sealed class GameDirector : Behaviour
 
     public void LoadNextLevel()
     {
-        CurrentLevelNum += 1;
+        CurrentLevelNum = NextLevelNum();
         LoadCurrentLevel();
     }
 
@@ -97,7 +97,7 @@ public sealed class GameDirector : Behaviour
             UIPanelsManager?.ShowPanelOfType(UIPanelType.Win, 0);
             Scene.Sound.Play(SoundNames.LevelComplete, BoardSound.Place);
         });
-        SaveLoad.savedGame.CurrentLevelNum = CurrentLevelNum + 1;
+        SaveLoad.savedGame.CurrentLevelNum = NextLevelNum();
         SaveLoad.Save();
         CurrentAnalyticsLevel?.ProgressionComplete();
     }
@@ -109,6 +109,9 @@ public sealed class GameDirector : Behaviour
         Scene.Sound.Play(SoundNames.LevelFailed, BoardSound.Place);
         CurrentAnalyticsLevel?.ProgressionFailed();
     }
+
+    /// <summary>The level after this one; the last number a save can hold is played again rather than passed.</summary>
+    public int NextLevelNum() => Math.Min(CurrentLevelNum + 1, SavedGameState.MaxLevelNum);
 
     /// <summary>The joystick is shown and hidden through the object above it.</summary>
     public SceneObject? JoystickParent() => Joystick.Exists() ? Joystick!.Node.Parent?.SceneObject : null;

@@ -63,5 +63,11 @@ public sealed class Level : Behaviour
 
     public void StageLost() => GameDirector!.LevelLost(this);
 
-    public void HideLevel() => SceneObject.SetActive(false);
+    /// <summary>Puts the level away with its stage gone: a level left behind holds nothing of its last play.</summary>
+    public void HideLevel()
+    {
+        if (CurrentStage.Exists()) CurrentStage!.SceneObject.Destroy();
+        CurrentStage = null;
+        SceneObject.SetActive(false);
+    }
 }

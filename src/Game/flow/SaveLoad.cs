@@ -6,9 +6,11 @@ using Engine.Services;
 /// "savedGames02.gd" in the data directory. Main thread only.
 /// </summary>
 /// <remarks>
-/// A save goes to a temporary file beside the real one and is then moved over it, so the file is never
-/// half written; the file it replaces stays as the backup. A save that cannot be read at start-up is
-/// renamed aside (never overwritten or deleted), logged, and the backup or a new record takes its place.
+/// A save goes to a temporary file beside the real one and is then renamed over it, so the file is never
+/// half written. The backup is replaced by rename too, with a copy of the save it follows (or of the new one
+/// when there is no sound earlier save), so it is always a whole save and never a file found damaged. A save
+/// that cannot be read at start-up is renamed aside (never overwritten or deleted), logged, and the backup or
+/// a new record takes its place; a missing save is a new start, whatever backup lies beside it.
 /// No operation throws for a file problem: the game always goes on with the record in memory.
 /// </remarks>
 public static class SaveLoad
@@ -22,6 +24,9 @@ public static class SaveLoad
     private static IDataDirectory? _dataDirectory;
     private static ILog? _log;
 
+    /// <summary>The save file on disk was read whole this run, or written by it: only then may it become the backup.</summary>
+    private static bool _saveIsSound;
+
     /// <summary>The record in play; never null. Its fields are read and written directly.</summary>
     public static SavedGameState savedGame { get; private set; } = new();
 
@@ -34,6 +39,7 @@ public static class SaveLoad
         _dataDirectory = dataDirectory;
         _log = log;
         savedGame = new SavedGameState();
+        _saveIsSound = false;
     }
 
     /// <summary>The save file's full path.</summary>
@@ -41,34 +47,28 @@ public static class SaveLoad
 
     /// <summary>
     /// Replaces the record in memory by the one in the save file. Without a file the record stays as it is
-    /// and nothing is logged; a missing or damaged file falls back to the backup, then to the record in memory.
+    /// and nothing is logged; a damaged file falls back to the backup, then to the record in memory.
     /// </summary>
     public static void Load()
     {
         var path = SavePath;
-        var backupPath = path + BackupSuffix;
-        var mainExists = File.Exists(path);
-        if (mainExists && TryRead(path, out var record))
+        // A player who deletes the save starts over: the backup only stands in for a save that exists.
+        if (!Path.Exists(path)) return;
+        if (TryRead(path, out var record))
         {
             savedGame = record;
+            _saveIsSound = true;
             return;
         }
 
-        if (!File.Exists(backupPath))
-        {
-            if (mainExists) Log.Warning("Starting with new progress.");
-            return;
-        }
-
-        if (TryRead(backupPath, out var fromBackup))
+        var backupPath = path + BackupSuffix;
+        if (Path.Exists(backupPath) && TryRead(backupPath, out var fromBackup))
         {
             savedGame = fromBackup;
             Log.Warning($"Progress restored from the backup save \"{backupPath}\".");
+            return;
         }
-        else
-        {
-            Log.Warning("Starting with new progress.");
-        }
+        Log.Warning("Starting with new progress.");
     }
 
     /// <summary>Writes the record in memory, both fields as they are now, over the save file.</summary>
@@ -78,14 +78,10 @@ public static class SaveLoad
         var temporaryPath = path + TemporarySuffix;
         try
         {
-            using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                SaveFileWriter.Write(stream, savedGame);
-                stream.Flush(flushToDisk: true);
-            }
-
-            if (File.Exists(path)) File.Copy(path, path + BackupSuffix, overwrite: true);
+            WriteNew(temporaryPath, stream => SaveFileWriter.Write(stream, savedGame));
+            ReplaceBackup(_saveIsSound ? path : temporaryPath);
             File.Move(temporaryPath, path, overwrite: true);
+            _saveIsSound = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -106,6 +102,42 @@ public static class SaveLoad
 
     private static ILog Log =>
         _log ?? throw new InvalidOperationException($"{nameof(SaveLoad)}.{nameof(Configure)} must run at start-up first.");
+
+    /// <summary>
+    /// The backup becomes a copy of <paramref name="source"/> by rename, so a save cut short leaves either the old
+    /// backup or the new one whole. A backup that cannot be made is logged; the save itself goes on.
+    /// </summary>
+    private static void ReplaceBackup(string source)
+    {
+        var backupPath = SavePath + BackupSuffix;
+        var temporaryPath = backupPath + TemporarySuffix;
+        try
+        {
+            WriteNew(temporaryPath, stream =>
+            {
+                using var from = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.Read);
+                from.CopyTo(stream);
+            });
+            File.Move(temporaryPath, backupPath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The backup save \"{backupPath}\" could not be renewed ({e.Message}); the earlier one stays.");
+            TryDelete(temporaryPath);
+        }
+    }
+
+    /// <summary>
+    /// Writes a file that did not exist before and forces it to disk. Whatever lay at the name is removed first,
+    /// so nothing found there (a pipe, a stale half-written file) is ever opened.
+    /// </summary>
+    private static void WriteNew(string path, Action<FileStream> write)
+    {
+        File.Delete(path);
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        write(stream);
+        stream.Flush(flushToDisk: true);
+    }
 
     private static bool TryRead(string path, [NotNullWhen(true)] out SavedGameState? record)
     {
@@ -133,7 +165,8 @@ public static class SaveLoad
         var aside = path + DamagedSuffix + n;
         try
         {
-            File.Move(path, aside);
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
             return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -7,7 +7,13 @@ public sealed class SavedGameState
     /// <summary>How many zeros a new record's item list starts with; the presented codes follow them.</summary>
     public const int NewRecordOpenedItemCount = 15;
 
-    /// <summary>Zero-based number of the level to play at the next start.</summary>
+    /// <summary>
+    /// The highest level number a save may hold: far past any real play, yet the numbers shown ("LEVEL N") and
+    /// the steps from level to level stay well inside the integer range. A save holding more is damaged.
+    /// </summary>
+    public const int MaxLevelNum = 999_999;
+
+    /// <summary>Zero-based number of the level to play at the next start, 0 to <see cref="MaxLevelNum"/>.</summary>
     public int CurrentLevelNum;
 
     /// <summary>Codes of the presented items; a new record holds fifteen zeros.</summary>

@@ -38,6 +38,32 @@ public class GameDirectorTests
         Assert.Equal(["start 45"], game.Analytics.Events);
     }
 
+    [Theory]
+    [InlineData(SavedGameState.MaxLevelNum, SavedGameState.MaxLevelNum, "LEVEL 1000000")]
+    [InlineData(SavedGameState.MaxLevelNum + 1, 0, "LEVEL 1")]
+    [InlineData(int.MaxValue, 0, "LEVEL 1")]
+    public void SavedNumberAtOrPastTheLast_PlaysItOrStartsOver_AndWinningStaysInRange(int saved, int played, string title)
+    {
+        var levels = Enumerable.Range(0, 3).Select(i => TestContent.Level($"Level {i + 1}", TestContent.Stage($"Stage {i + 1}"))).ToArray();
+        using var game = new GameHarness(TestContent.WithLevels(levels), scene =>
+        {
+            SaveLoad.Configure(scene.Services.DataDirectory, scene.Log);
+            File.WriteAllBytes(SaveLoad.SavePath, SaveFileBytes.File(saved, new int[15]));
+        });
+        Assert.Equal(played, game.Director.CurrentLevelNum);
+        Assert.Equal(title, GameplayText(game));
+
+        game.Director.LevelCompleted(game.Level);
+        game.Director.LoadNextLevel();
+
+        var next = Math.Min(played + 1, SavedGameState.MaxLevelNum);
+        Assert.Equal(next, SaveLoad.savedGame.CurrentLevelNum);
+        Assert.Equal(next, game.Director.CurrentLevelNum);
+        Assert.Same(game.Director._levels[next % levels.Length], game.Level);
+        using var again = game.Restart();
+        Assert.Equal(next, again.Director.CurrentLevelNum);
+    }
+
     [Fact]
     public void LevelCompleted_SavesNextNumberAtOnce_AndShowsWinPanelOneRealSecondLater()
     {

@@ -18,6 +18,8 @@ public class SaveLoadRecoveryTests : SaveLoadFixture
             { "text", "{\"CurrentLevelNum\": 3}"u8.ToArray() },
             { "another record", [.. SaveFileBytes.Header, .. SaveFileBytes.Library("Game"), .. SaveFileBytes.ClassAndValues(3, "PlayerSettings"), .. SaveFileBytes.Array(new int[15]), .. SaveFileBytes.End] },
             { "negative level", SaveFileBytes.File(-1, new int[15]) },
+            { "level past the last a save holds", SaveFileBytes.File(SavedGameState.MaxLevelNum + 1, new int[15]) },
+            { "level at the integer limit", SaveFileBytes.File(int.MaxValue, new int[15]) },
             { "unparsable library name", SaveFileBytes.File(3, new int[15], "not ] a [ module, name") },
         };
     }
@@ -46,7 +48,8 @@ public class SaveLoadRecoveryTests : SaveLoadFixture
         SaveLoad.Save();
 
         Assert.Equal([1, 2, 3], File.ReadAllBytes(AsidePath(1)));
-        Assert.False(File.Exists(BackupPath));
+        // With no sound earlier save, the backup is the new save itself, never the damaged file.
+        Assert.Equal(File.ReadAllBytes(MainPath), File.ReadAllBytes(BackupPath));
         Restart();
         Assert.Equal(1, SaveLoad.savedGame.CurrentLevelNum);
     }
@@ -79,15 +82,83 @@ public class SaveLoadRecoveryTests : SaveLoadFixture
     }
 
     [Fact]
-    public void Load_MissingFileWithBackup_RestoresTheBackup()
+    public void Load_MissingFileWithBackup_StartsOver_AndTheOldBackupNeverComesBack()
     {
-        // What a crash between keeping the backup and moving the new file in would leave.
+        // What a player who deletes the save to start over leaves behind.
         File.WriteAllBytes(BackupPath, GoodFile);
 
         SaveLoad.Load();
 
+        AssertNewRecord(SaveLoad.savedGame);
+        Assert.Empty(Log.Lines);
+        SaveLoad.savedGame.CurrentLevelNum = 1;
+        SaveLoad.Save();
+        File.WriteAllBytes(MainPath, [1, 2, 3]);
+        Restart();
+        Assert.Equal(1, SaveLoad.savedGame.CurrentLevelNum);
+    }
+
+    [Fact]
+    public void Save_AfterAnEarlierSave_RenewsTheBackupByRename_NeverByRewritingIt()
+    {
+        SaveLoad.savedGame.CurrentLevelNum = 1;
+        SaveLoad.Save();
+        SaveLoad.savedGame.CurrentLevelNum = 2;
+        SaveLoad.Save();
+        var oldBackup = File.ReadAllBytes(BackupPath);
+        using (var held = new FileStream(BackupPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+        {
+            SaveLoad.savedGame.CurrentLevelNum = 3;
+            SaveLoad.Save();
+
+            // Whoever still holds the old backup reads it whole: the new one came in beside it, by rename.
+            Assert.Equal(oldBackup, ReadAll(held));
+        }
+
+        Assert.Equal(SaveFileBytes.File(2, new int[15], SaveFileWriter.LibraryName), File.ReadAllBytes(BackupPath));
+        Assert.Empty(System.IO.Directory.GetFiles(Directory.Path, "*" + SaveLoad.TemporarySuffix));
+    }
+
+    public static TheoryData<string> UnmovableDamagedSaves() => new() { "garbage", "folder" };
+
+    [Theory]
+    [MemberData(nameof(UnmovableDamagedSaves))]
+    public void Save_AfterADamagedSaveThatCouldNotBeMovedAside_NeverMakesItTheBackup(string kind)
+    {
+        if (kind == "folder") System.IO.Directory.CreateDirectory(Path.Combine(MainPath, "inside"));
+        else File.WriteAllBytes(MainPath, new byte[300]);
+        File.WriteAllBytes(BackupPath, GoodFile);
+        // A folder in the way of the first name for damaged files keeps the save where it is.
+        System.IO.Directory.CreateDirectory(Path.Combine(AsidePath(1), "blocker"));
+
+        SaveLoad.Load();
         Assert.Equal(8, SaveLoad.savedGame.CurrentLevelNum);
-        Assert.Contains(Warnings, w => w.Contains("backup"));
+        Assert.Contains(Warnings, w => w.Contains("left in place"));
+        SaveLoad.savedGame.CurrentLevelNum = 9;
+        SaveLoad.Save();
+
+        Assert.Equal(SaveFileBytes.File(9, [.. new int[15], 1030], SaveFileWriter.LibraryName), File.ReadAllBytes(BackupPath));
+        Restart();
+        Assert.Equal(9, SaveLoad.savedGame.CurrentLevelNum);
+    }
+
+    [Fact]
+    public void Load_LevelAtTheLastASaveHolds_IsRead()
+    {
+        File.WriteAllBytes(MainPath, SaveFileBytes.File(SavedGameState.MaxLevelNum, new int[15]));
+
+        SaveLoad.Load();
+
+        Assert.Equal(SavedGameState.MaxLevelNum, SaveLoad.savedGame.CurrentLevelNum);
+        Assert.Empty(Log.Lines);
+    }
+
+    private static byte[] ReadAll(FileStream stream)
+    {
+        stream.Position = 0;
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return copy.ToArray();
     }
 
     [Fact]
