@@ -17,14 +17,18 @@ public sealed class GameHarness : IDisposable
     {
         Data = data ?? new TemporaryDataDirectory();
         Content = content ?? GameContent.Load(GameJson.AssetsFolder);
+        Settings = new PlayerSettingsFile(Data, Log);
+        Settings.Load();
         Services = new SceneServices
         {
             Input = Pointer,
+            Keyboard = Keys,
             Log = Log,
             Resources = Content.Resources,
             DataDirectory = Data,
             Analytics = Analytics,
             Sound = Sound,
+            Settings = Settings,
         };
         Scene = MainSceneBuilder.Build(Services, Content);
         beforeStart?.Invoke(Scene);
@@ -35,10 +39,14 @@ public sealed class GameHarness : IDisposable
     public SceneServices Services { get; }
     public Scene Scene { get; }
     public ScriptedPointer Pointer { get; } = new();
+    public ScriptedKeyboard Keys { get; } = new();
     public CapturingLog Log { get; } = new();
     public TemporaryDataDirectory Data { get; }
     public RecordingAnalytics Analytics { get; } = new();
     public RecordingSound Sound { get; } = new();
+
+    /// <summary>The player's settings file in <see cref="Data"/>, read as the game starts.</summary>
+    public PlayerSettingsFile Settings { get; }
 
     public GameDirector Director => Scene.FindComponentOfType<GameDirector>()!;
     public Level Level => Director.CurrentLevel!;

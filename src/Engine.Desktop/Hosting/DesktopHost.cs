@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Engine.Desktop.Audio;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
 
@@ -52,9 +51,7 @@ public sealed class DesktopHost
         _frameStart = Stopwatch.GetTimestamp();
         SyncScreen();
         var drawnBefore = _renderer.FramesDrawn;
-        var delta = Clock.NextFrame();
-        Scene.Step(delta);
-        (Scene.Sound as RaylibSoundPlayer)?.Update(delta);
+        Scene.Step(Clock.NextFrame());
         // The window must still be shown and its events read on a frame the scene chose not to draw.
         if (_renderer.FramesDrawn == drawnBefore) _renderer.RenderEmpty();
         var total = Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
