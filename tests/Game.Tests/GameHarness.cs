@@ -17,6 +17,8 @@ public sealed class GameHarness : IDisposable
     {
         Data = data ?? new TemporaryDataDirectory();
         Content = content ?? GameContent.Load(GameJson.AssetsFolder);
+        Settings = new PlayerSettingsFile(Data, Log);
+        Settings.Load();
         Services = new SceneServices
         {
             Input = Pointer,
@@ -26,6 +28,7 @@ public sealed class GameHarness : IDisposable
             DataDirectory = Data,
             Analytics = Analytics,
             Sound = Sound,
+            Settings = Settings,
         };
         Scene = MainSceneBuilder.Build(Services, Content);
         beforeStart?.Invoke(Scene);
@@ -41,6 +44,9 @@ public sealed class GameHarness : IDisposable
     public TemporaryDataDirectory Data { get; }
     public RecordingAnalytics Analytics { get; } = new();
     public RecordingSound Sound { get; } = new();
+
+    /// <summary>The player's settings file in <see cref="Data"/>, read as the game starts.</summary>
+    public PlayerSettingsFile Settings { get; }
 
     public GameDirector Director => Scene.FindComponentOfType<GameDirector>()!;
     public Level Level => Director.CurrentLevel!;

@@ -8,11 +8,12 @@ using Playtest;
 const int Failed = 1;
 const int BadUsage = 2;
 
-var options = PlaytestOptions.Parse(args, out var usageError);
-if (options == null)
+var audio = AudioOut.Take(ref args, out var usageError);
+var options = audio == null ? null : PlaytestOptions.Parse(args, out usageError);
+if (options == null || audio == null)
 {
     Console.Error.WriteLine(usageError);
-    Console.Error.WriteLine(PlaytestOptions.Usage);
+    Console.Error.WriteLine(PlaytestOptions.Usage + AudioOut.Usage);
     return BadUsage;
 }
 if (!PlaytestScenes.All.TryGetValue(options.Scene, out var scene))
@@ -58,6 +59,7 @@ var services = new SceneServices
     Settings = new PlayerSettingsFile(data, log),
     Analytics = new RecordingAnalytics(),
     Random = new SeededRandom(options.Seed),
+    Sound = audio.Recorder,
 };
 if (options.Level is { } startLevel)
 {
@@ -78,7 +80,7 @@ IFrameClock clock = options.RealTime ? new RealFrameClock() : new FixedFrameCloc
 
 try
 {
-    if (!DesktopSession.TryStart(settings, services, scene.Build, clock, scene.AssetsFolder, out var session, out var problem))
+    if (!DesktopSession.TryStart(settings, services, s => audio.Attach(scene.Build(s)), clock, scene.AssetsFolder, out var session, out var problem))
     {
         Console.Error.WriteLine(problem);
         return DesktopApp.NoDisplayExitCode;
@@ -87,6 +89,7 @@ try
     {
         var runner = new PlaytestRunner(session!.Window, session.Host, session.Renderer, script, options.OutputFolder);
         runner.Run();
+        audio.Write(session.Scene);
         var missing = 0;
         foreach (var shot in runner.Screenshots)
         {

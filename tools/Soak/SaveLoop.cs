@@ -1,5 +1,3 @@
-using Engine.Services;
-
 namespace Soak;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Services;
-using Engine.UI;
 
 namespace Soak;
 

@@ -9,7 +9,7 @@ namespace Engine.Desktop.Audio;
 /// The scene's sound through the window library's audio device: every clip of the bank becomes a
 /// sound with a few aliases as its voices, the music bed loops on a stream, and each play gets a
 /// little pitch and volume variation, a pan from its place, and a voice only when the cap allows.
-/// Call <see cref="Update"/> once a frame; dispose before the window closes.
+/// It needs no call per frame; dispose it when the game ends.
 /// </summary>
 public sealed class RaylibSoundPlayer : ISoundService, IDisposable
 {
@@ -18,9 +18,10 @@ public sealed class RaylibSoundPlayer : ISoundService, IDisposable
     private readonly Dictionary<string, SoundClip> _clips = new(StringComparer.Ordinal);
     private readonly SoundVariation _variation = new();
     private readonly VoiceLimiter _limiter = new() { MaxPerSound = VoicesPerSound };
-    private readonly MusicDuck _duck = new();
     private readonly MusicStream? _music;
-    private double _now;
+    // Real time since the device opened: the voice cap's clock. It never reaches the game.
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private bool _musicMuted;
     private bool _disposed;
 
     private RaylibSoundPlayer(SoundBank bank)
@@ -37,7 +38,16 @@ public sealed class RaylibSoundPlayer : ISoundService, IDisposable
     }
 
     public bool EffectsMuted { get; set; }
-    public bool MusicMuted { get; set; }
+
+    public bool MusicMuted
+    {
+        get => _musicMuted;
+        set
+        {
+            _musicMuted = value;
+            if (_music != null) _music.Muted = value;
+        }
+    }
 
     /// <summary>
     /// Opens the audio device and loads the bank; without a device, a silent service and one log line.
@@ -62,7 +72,8 @@ public sealed class RaylibSoundPlayer : ISoundService, IDisposable
         var clip = _clips[name];
         var rate = _variation.Pitch(pitch);
         var loudness = _variation.Volume(volume) * SoundLevels.Effects;
-        if (!_limiter.TryStart(name, _now, clip.Seconds / rate)) return;
+        loudness *= _limiter.Admit(name, _clock.Elapsed.TotalSeconds, clip.Seconds / rate, clip.Peak * loudness, clip.Ducks);
+        if (loudness <= 0f) return;
         for (var i = 0; i < voices.Length; i++)
         {
             if (Raylib.IsSoundPlaying(voices[i])) continue;
@@ -71,17 +82,9 @@ public sealed class RaylibSoundPlayer : ISoundService, IDisposable
             // This library's pan runs from 1 on the left to 0 on the right.
             Raylib.SetSoundPan(voices[i], 0.5f - 0.5f * SoundPan.Of(position));
             Raylib.PlaySound(voices[i]);
-            if (clip.Ducks) _duck.Trigger(_now);
+            if (clip.Ducks) _music?.Duck();
             return;
         }
-    }
-
-    /// <summary>Feeds the music stream and sets its level; <paramref name="realDeltaSeconds"/> is the frame's real time.</summary>
-    public void Update(float realDeltaSeconds)
-    {
-        if (_disposed) return;
-        _now += realDeltaSeconds;
-        _music?.Update(MusicMuted ? 0f : SoundLevels.Music * _duck.Gain(_now));
     }
 
     public void Dispose()

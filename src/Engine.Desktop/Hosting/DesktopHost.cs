@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Engine.Desktop.Audio;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
 
@@ -64,7 +63,6 @@ public sealed class DesktopHost
         {
             if (FullscreenKeys.Pressed(Scene.Keyboard)) _window.ToggleFullscreen();
             _window.ShowCursor(Scene.Screen.Cursor);
-            (Scene.Sound as RaylibSoundPlayer)?.Update(Scene.Time.UnscaledDeltaTime);
         }
         else if (!_window.IsMinimised)
         {

@@ -24,7 +24,8 @@ public static class OfflineMix
             if (clip == null) continue;
             var pitch = variation.Pitch(sound.Pitch);
             var volume = variation.Volume(sound.Volume) * SoundLevels.Effects;
-            if (!voices.TryStart(sound.Name, sound.Time, clip.Seconds / pitch)) continue;
+            volume *= voices.Admit(sound.Name, sound.Time, clip.Seconds / pitch, clip.Peak * volume, clip.Ducks);
+            if (volume <= 0f) continue;
             if (clip.Ducks) ducks.Add(sound.Time);
             AddVoice(mix, frames, rate, clip, sound.Time, pitch, volume, SoundPan.Of(sound.Position));
         }

@@ -11,4 +11,14 @@ public sealed class SoundClip(string name, float[] samples, int sampleRate, bool
     public bool Ducks { get; } = ducks;
 
     public double Seconds => Samples.Length / (double)SampleRate;
+
+    /// <summary>The loudest sample, as a positive number.</summary>
+    public float Peak { get; } = PeakOf(samples);
+
+    private static float PeakOf(float[] samples)
+    {
+        var peak = 0f;
+        for (var i = 0; i < samples.Length; i++) peak = MathF.Max(peak, MathF.Abs(samples[i]));
+        return peak;
+    }
 }

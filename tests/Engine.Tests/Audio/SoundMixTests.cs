@@ -8,16 +8,38 @@ public class SoundMixTests
     [Fact]
     public void VoiceLimiter_ChainReaction_CapsVoicesPerSoundAndInAll()
     {
-        var voices = new VoiceLimiter(4) { MaxPerSound = 2, MinGap = 0.03 };
+        var voices = new VoiceLimiter(4) { MaxPerSound = 2, MinGap = 0.03, Budget = 100f };
 
-        Assert.True(voices.TryStart("Blast", 0.00, 1.0));
-        Assert.False(voices.TryStart("Blast", 0.01, 1.0)); // too close to the first: one sound
-        Assert.True(voices.TryStart("Blast", 0.05, 1.0));
-        Assert.False(voices.TryStart("Blast", 0.10, 1.0)); // two of a kind at once
-        Assert.True(voices.TryStart("Hit", 0.10, 1.0));
-        Assert.True(voices.TryStart("Pop", 0.10, 1.0));
-        Assert.False(voices.TryStart("Click", 0.10, 0.1)); // four voices in all
-        Assert.True(voices.TryStart("Click", 1.01, 0.1)); // the first blast has ended
+        Assert.Equal(1f, voices.Admit("Blast", 0.00, 1.0, 0.1f));
+        Assert.Equal(0f, voices.Admit("Blast", 0.01, 1.0, 0.1f)); // too close to the first: one sound
+        Assert.Equal(1f, voices.Admit("Blast", 0.05, 1.0, 0.1f));
+        Assert.Equal(0f, voices.Admit("Blast", 0.10, 1.0, 0.1f)); // two of a kind at once
+        Assert.Equal(1f, voices.Admit("Hit", 0.10, 1.0, 0.1f));
+        Assert.Equal(1f, voices.Admit("Pop", 0.10, 1.0, 0.1f));
+        Assert.Equal(0f, voices.Admit("Click", 0.10, 0.1, 0.1f)); // four voices in all
+        Assert.Equal(1f, voices.Admit("Click", 1.01, 0.1, 0.1f)); // the first blast has ended
+    }
+
+    [Fact]
+    public void VoiceLimiter_LoudVoicesTogether_ShareTheBudgetSoTheSumStaysUnderFullScale()
+    {
+        var voices = new VoiceLimiter { Budget = 1f, SmallBudget = 0.5f };
+
+        Assert.Equal(1f, voices.Admit("Blast", 0.0, 2.0, 0.6f, loud: true));
+        Assert.Equal(0.4f / 0.6f, voices.Admit("Crate", 0.0, 2.0, 0.6f, loud: true), 1e-4f); // squeezed into what is left
+        Assert.Equal(0f, voices.Admit("Hit", 0.0, 0.2, 0.5f)); // nothing left: dropped, not clipped
+        Assert.Equal(1f, voices.Admit("Hit", 1.6, 0.2, 0.5f)); // the blasts have died down
+    }
+
+    [Fact]
+    public void VoiceLimiter_SmallSoundsOfTheSameMoment_LeaveRoomForTheBlast()
+    {
+        var voices = new VoiceLimiter { Budget = 1f, SmallBudget = 0.5f };
+        Assert.Equal(1f, voices.Admit("Hit", 0.0, 0.2, 0.3f));
+        Assert.Equal(0.2f / 0.4f, voices.Admit("Pop", 0.0, 0.2, 0.4f), 1e-4f);
+        Assert.Equal(0f, voices.Admit("Death", 0.0, 0.2, 0.4f));
+
+        Assert.Equal(1f, voices.Admit("Blast", 0.0, 2.0, 0.5f, loud: true));
     }
 
     [Theory]

@@ -98,7 +98,10 @@ public class SoundSynthTests
         Assert.Equal(-SoundPan.Width, SoundPan.Of(new Vector3(-40f, 0f, 0f)));
         Assert.Equal(SoundPan.Width * 0.5f, SoundPan.Of(new Vector3(2.5f, 9f, 0f)), 4);
         var (left, right) = SoundLevels.PanGains(0f);
-        Assert.Equal(left, right, 4);
-        Assert.Equal(2f, left * left + right * right, 3);
+        Assert.Equal(1f, left, 1e-5f);
+        Assert.Equal(1f, right, 1e-5f);
+        (left, right) = SoundLevels.PanGains(SoundPan.Width);
+        Assert.Equal(1f, right);
+        Assert.InRange(left, 0.4f, 0.8f);
     }
 }

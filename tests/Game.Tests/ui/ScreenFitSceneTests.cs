@@ -1,5 +1,5 @@
-using Engine;
 using System.Numerics;
+using Engine;
 using Engine.Cameras;
 using Engine.UI;
 using Game.Tests.flow;

@@ -50,6 +50,7 @@ public static class OverlayBuilder
         level.OutlineWidth = 6f;
         level.OutlineColor = Ink;
         panelObject.AddComponent(new UIPanel { Type = UIPanelType.Gameplay, Visuals = visuals, LevelNumber = level });
+        SoundControlsBuilder.Build(visuals, parent);
         var restart = Ui.Button(visuals, "Restart Stage", "RESTART", new Vector2(1f, 1f), new Vector2(-150f, -110f), new Vector2(230f, 96f), Ink, director.RestartStage);
 
         var markers = visuals.AddComponent(new UIMarkersBlocksController
