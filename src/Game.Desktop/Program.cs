@@ -7,6 +7,20 @@ using Engine.Services;
 using Game.Desktop;
 
 const int BrokenContent = 2;
+const int ResetFailed = 1;
+
+var options = GameOptions.Parse(args, out var usageError);
+if (options == null)
+{
+    Console.Error.WriteLine(usageError);
+    Console.Error.WriteLine("Try --help.");
+    return GameOptions.BadUsageExitCode;
+}
+if (options.Help)
+{
+    Console.Out.WriteLine(GameOptions.Usage);
+    return 0;
+}
 
 GameContent content;
 try
@@ -21,8 +35,17 @@ catch (Exception e) when (e is InvalidDataException or AssetException)
 
 var data = new UserDataDirectory(GameInfo.DataFolderName);
 var log = new ConsoleLog();
+if (options.ResetProgress)
+{
+    SaveLoad.Configure(data, log);
+    if (!SaveLoad.SetAsideSaveFiles()) return ResetFailed;
+}
+
 var settings = new PlayerSettingsFile(data, log);
 settings.Load();
+if (options.Fullscreen is { } fullscreen) settings.Current.Fullscreen = fullscreen;
+if (options.Mute) settings.Current.EffectsMuted = settings.Current.MusicMuted = true;
+
 var sound = RaylibSoundPlayer.Open(new SoundBank(content.Sounds.Sounds, content.Sounds.Music), log);
 using var audio = sound as IDisposable;
 var services = new SceneServices
@@ -37,5 +60,12 @@ var services = new SceneServices
     Random = new SeededRandom(Environment.TickCount),
     Settings = settings,
 };
-var window = new WindowSettings { Title = GameInfo.Title };
-return DesktopApp.Run(window, services, scene => MainSceneBuilder.Build(scene, content), GameJson.AssetsFolder);
+var window = WindowMemory.Recall(settings.Current, new WindowSettings
+{
+    Title = GameInfo.Title,
+    HighDpi = true,
+    IconPath = Path.Combine(AppContext.BaseDirectory, GameInfo.IconFileName),
+});
+var exitCode = DesktopApp.Run(window, services, scene => MainSceneBuilder.Build(scene, content), GameJson.AssetsFolder, frameLimit: options.ExitAfterFirstFrame ? 1 : 0);
+if (options.ExitAfterFirstFrame && exitCode == 0) log.Info("First frame drawn.");
+return exitCode;

@@ -12,7 +12,9 @@ public static class DesktopApp
 
     /// <returns>0 after a normal close (window closed, Ctrl+C or SIGTERM); <see cref="NoDisplayExitCode"/> when no window could open.</returns>
     /// <param name="assetsFolder">Where UI sprite pictures are found; null when the scene uses none.</param>
-    public static int Run(WindowSettings settings, SceneServices services, Func<SceneServices, Scene> buildScene, string? assetsFolder = null)
+    /// <param name="frameLimit">Closes by itself after this many frames (checks of a build); 0 runs until closed.</param>
+    /// <remarks>On the way out the window's size, place and fullscreen state go into the player's settings file.</remarks>
+    public static int Run(WindowSettings settings, SceneServices services, Func<SceneServices, Scene> buildScene, string? assetsFolder = null, int frameLimit = 0)
     {
         if (!DesktopSession.TryStart(settings, services, buildScene, clock: null, assetsFolder, out var session, out var problem))
         {
@@ -25,7 +27,9 @@ public static class DesktopApp
             var host = session!.Host;
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-            host.RunUntilClosed();
+            host.RunUntilClosed(frameLimit);
+            WindowMemory.Remember(session.Window, services.Settings.Current);
+            services.Settings.Save();
 
             void Stop(PosixSignalContext context)
             {

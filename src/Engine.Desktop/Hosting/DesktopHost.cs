@@ -47,10 +47,10 @@ public sealed class DesktopHost
     /// <summary>Asks <see cref="RunUntilClosed"/> to return after the current frame; safe from any thread.</summary>
     public void RequestStop() => Volatile.Write(ref _stopRequested, true);
 
-    /// <summary>Runs frames until the window is closed or a stop is requested.</summary>
-    public void RunUntilClosed()
+    /// <summary>Runs frames until the window is closed or a stop is requested, or <paramref name="frameLimit"/> frames have run (0: no limit).</summary>
+    public void RunUntilClosed(int frameLimit = 0)
     {
-        while (!_window.CloseRequested && !StopRequested) RunFrame();
+        for (var frames = 0; !_window.CloseRequested && !StopRequested && (frameLimit <= 0 || frames < frameLimit); frames++) RunFrame();
     }
 
     public void RunFrame()

@@ -97,6 +97,29 @@ public static class SaveLoad
         Log.Info("Saves reseted");
     }
 
+    /// <summary>
+    /// Starts the progress over: the save file and its backup are renamed aside as damaged files are (kept,
+    /// never deleted) and the record in memory is a new one. False, with the record in memory left as it is,
+    /// when a file that exists could not be moved.
+    /// </summary>
+    public static bool SetAsideSaveFiles()
+    {
+        var path = SavePath;
+        foreach (var file in new[] { path, path + BackupSuffix })
+        {
+            if (!File.Exists(file)) continue;
+            var aside = KeepAside(file);
+            if (aside is null)
+            {
+                Log.Error($"Save file \"{file}\" could not be moved aside; progress is kept.");
+                return false;
+            }
+            Log.Info($"Progress reset: \"{file}\" kept as \"{aside}\".");
+        }
+        savedGame = new SavedGameState();
+        return true;
+    }
+
     private static IDataDirectory DataDirectory =>
         _dataDirectory ?? throw new InvalidOperationException($"{nameof(SaveLoad)}.{nameof(Configure)} must run at start-up first.");
 

@@ -34,6 +34,21 @@ public class WindowPlacementTests
     }
 
     [Theory]
+    [InlineData(null, null, null, null, false, 540, 960, null, null, false)] // a first run: the defaults
+    [InlineData(700, 1100, -40, 60, true, 700, 1100, -40, 60, true)] // as the last run left it
+    [InlineData(0, 1100, 10, 60, false, 540, 960, 10, 60, false)] // a size that cannot be: the default size
+    public void Recall_LaysTheRememberedWindowOverTheDefaults(int? w, int? h, int? x, int? y, bool fullscreen, int ew, int eh, int? ex, int? ey, bool efullscreen)
+    {
+        var settings = new PlayerSettings { WindowWidth = w, WindowHeight = h, WindowX = x, WindowY = y, Fullscreen = fullscreen };
+
+        var window = WindowMemory.Recall(settings, new WindowSettings { Title = "T", HighDpi = true });
+
+        Assert.Equal((ew, eh, ex, ey, efullscreen), (window.Width, window.Height, window.X, window.Y, window.Fullscreen));
+        Assert.True(window.HighDpi);
+        Assert.Equal("T", window.Title);
+    }
+
+    [Theory]
     [InlineData(new[] { GameKey.F11 }, true)]
     [InlineData(new[] { GameKey.Alt, GameKey.Enter }, true)]
     [InlineData(new[] { GameKey.Enter }, false)]

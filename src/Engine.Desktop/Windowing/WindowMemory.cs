@@ -1,0 +1,42 @@
+using Engine.Services;
+
+namespace Engine.Desktop.Windowing;
+
+/// <summary>Carries the window's size, place and fullscreen state between runs, through the player's settings.</summary>
+public static class WindowMemory
+{
+    /// <summary>The window to open: <paramref name="defaults"/> with what the settings remember laid over it.</summary>
+    public static WindowSettings Recall(PlayerSettings settings, WindowSettings defaults)
+    {
+        var remembered = settings is { WindowWidth: > 0, WindowHeight: > 0 };
+        return new WindowSettings
+        {
+            Title = defaults.Title,
+            Width = remembered ? settings.WindowWidth!.Value : defaults.Width,
+            Height = remembered ? settings.WindowHeight!.Value : defaults.Height,
+            X = settings.WindowX ?? defaults.X,
+            Y = settings.WindowY ?? defaults.Y,
+            Resizable = defaults.Resizable,
+            MinWidth = defaults.MinWidth,
+            MinHeight = defaults.MinHeight,
+            Fullscreen = settings.Fullscreen,
+            HighDpi = defaults.HighDpi,
+            IconPath = defaults.IconPath,
+            VSync = defaults.VSync,
+            Hidden = defaults.Hidden,
+            Antialiasing = defaults.Antialiasing,
+        };
+    }
+
+    /// <summary>Writes the window as it is now (its plain-window size and place, even while fullscreen) into the settings.</summary>
+    public static void Remember(DesktopWindow window, PlayerSettings settings)
+    {
+        window.TrackPlace();
+        var place = window.WindowedPlace;
+        settings.WindowWidth = place.Width;
+        settings.WindowHeight = place.Height;
+        settings.WindowX = place.X;
+        settings.WindowY = place.Y;
+        settings.Fullscreen = window.IsFullscreen;
+    }
+}
