@@ -81,6 +81,8 @@ public sealed class SceneRenderer : ISceneRenderer, IDisposable
         for (var i = 0; i < passes.Count; i++) DrawPass(passes[i], scene, width, height);
         var overlays = _queue.Overlays;
         for (var i = 0; i < overlays.Count; i++) _canvases.Draw(overlays[i], height, scene.Log);
+        var late = _queue.PassesOverOverlays;
+        for (var i = 0; i < late.Count; i++) DrawPass(late[i], scene, width, height);
     }
 
     /// <summary>Shows a black frame (and reads the window's events) when the scene drew nothing.</summary>

@@ -35,6 +35,12 @@ public sealed class Camera : Component
     /// <summary>Cameras draw in increasing depth; a later camera draws over an earlier one.</summary>
     public float Depth { get; set; }
 
+    /// <summary>
+    /// Draws after the overlay canvases instead of before them (still by depth among such cameras),
+    /// and takes the pointer before them: for a panel that must cover the screen's own UI.
+    /// </summary>
+    public bool DrawsOverOverlays { get; set; }
+
     /// <summary>Bit n set: the camera draws objects on layer n.</summary>
     public int CullingMask { get; set; } = -1;
 

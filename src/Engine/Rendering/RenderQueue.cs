@@ -6,12 +6,14 @@ namespace Engine.Rendering;
 /// <summary>
 /// Everything a frame draws, gathered headlessly in draw order into lists that are reused from
 /// frame to frame (no allocation once warm): one <see cref="CameraPass"/> per enabled camera by
-/// increasing depth, then the overlay canvases. Build it after the scene's step (the renderer
-/// does so inside <see cref="ISceneRenderer.Render"/>); the lists hold until the next build.
+/// increasing depth, then the overlay canvases, then the passes of cameras that draw over the
+/// overlays. Build it after the scene's step (the renderer does so inside
+/// <see cref="ISceneRenderer.Render"/>); the lists hold until the next build.
 /// </summary>
 public sealed class RenderQueue
 {
     private readonly List<CameraPass> _passes = new();
+    private readonly List<CameraPass> _latePasses = new();
     private readonly List<CameraPass> _passPool = new();
     private readonly List<CanvasBatch> _overlays = new();
     private readonly List<Camera> _cameras = new();
@@ -19,12 +21,16 @@ public sealed class RenderQueue
 
     public IReadOnlyList<CameraPass> CameraPasses => _passes;
 
-    /// <summary>Overlay canvases, drawn over everything after the last camera, in order.</summary>
+    /// <summary>Overlay canvases, drawn over everything after the cameras of <see cref="CameraPasses"/>, in order.</summary>
     public IReadOnlyList<CanvasBatch> Overlays => _overlays;
+
+    /// <summary>Passes of the cameras that draw over the overlays, by increasing depth.</summary>
+    public IReadOnlyList<CameraPass> PassesOverOverlays => _latePasses;
 
     public void Build(Scene scene)
     {
         _passes.Clear();
+        _latePasses.Clear();
         _overlays.Clear();
         scene.GetSystem<CameraSystem>().GetCamerasInDrawOrder(_cameras);
         for (var i = 0; i < _cameras.Count; i++)
@@ -32,7 +38,7 @@ public sealed class RenderQueue
             if (_passPool.Count <= i) _passPool.Add(new CameraPass());
             var pass = _passPool[i];
             pass.Reset(_cameras[i]);
-            _passes.Add(pass);
+            (_cameras[i].DrawsOverOverlays ? _latePasses : _passes).Add(pass);
         }
 
         var roots = scene.Roots;
@@ -54,6 +60,8 @@ public sealed class RenderQueue
     {
         for (var i = 0; i < _passes.Count; i++)
             if (_passes[i].Camera == camera) return _passes[i];
+        for (var i = 0; i < _latePasses.Count; i++)
+            if (_latePasses[i].Camera == camera) return _latePasses[i];
         return null;
     }
 
@@ -86,17 +94,23 @@ public sealed class RenderQueue
     {
         for (var i = 0; i < _passes.Count; i++)
             if (_passes[i].Camera.DrawsLayer(layer)) _passes[i].MeshList.Add(renderer);
+        for (var i = 0; i < _latePasses.Count; i++)
+            if (_latePasses[i].Camera.DrawsLayer(layer)) _latePasses[i].MeshList.Add(renderer);
     }
 
     private void AddToPasses(int layer, LineRenderer line)
     {
         for (var i = 0; i < _passes.Count; i++)
             if (_passes[i].Camera.DrawsLayer(layer)) _passes[i].LineList.Add(line);
+        for (var i = 0; i < _latePasses.Count; i++)
+            if (_latePasses[i].Camera.DrawsLayer(layer)) _latePasses[i].LineList.Add(line);
     }
 
     private void AddToPasses(int layer, ParticleBurst burst)
     {
         for (var i = 0; i < _passes.Count; i++)
             if (_passes[i].Camera.DrawsLayer(layer)) _passes[i].ParticleList.Add(burst);
+        for (var i = 0; i < _latePasses.Count; i++)
+            if (_latePasses[i].Camera.DrawsLayer(layer)) _latePasses[i].ParticleList.Add(burst);
     }
 }

@@ -4,8 +4,9 @@ namespace Engine.UI;
 
 /// <summary>
 /// Every shown canvas with its graphics, in the order they are drawn: camera canvases by camera
-/// depth (behind the camera's 3D objects, then in front), then overlays; within each group by
-/// sorting order, then hierarchy order. The lists are reused from frame to frame.
+/// depth (behind the camera's 3D objects, then in front), then overlays, then the canvases of cameras
+/// that draw over the overlays; within each group by sorting order, then hierarchy order. The lists
+/// are reused from frame to frame.
 /// </summary>
 public sealed class UIDrawList
 {
@@ -59,9 +60,17 @@ public sealed class UIDrawList
         batch.BehindScene = batch.Camera != null && canvas.SortingOrder < 0;
         batch.ScaleFactor = canvas.ScaleFactor;
         batch.TraversalIndex = index;
-        batch.CameraRank = batch.Camera == null ? int.MaxValue : _cameras.IndexOf(batch.Camera);
+        batch.CameraRank = Rank(batch.Camera);
         _batches.Add(batch);
         return batch;
+    }
+
+    // Overlays come after every camera drawn before them and before every camera drawn over them.
+    private int Rank(Camera? camera)
+    {
+        if (camera == null) return _cameras.Count;
+        var index = _cameras.IndexOf(camera);
+        return camera.DrawsOverOverlays ? _cameras.Count + 1 + index : index;
     }
 
     private static int CompareDrawOrder(CanvasBatch a, CanvasBatch b)

@@ -83,6 +83,32 @@ public class RenderQueueTests
     }
 
     [Fact]
+    public void CameraOverOverlays_IsDrawnAndHitAfterTheOverlays_WhateverItsDepth()
+    {
+        var stage = new Stage();
+        var panelCamera = stage.Scene.CreateObject("Panel Camera").AddComponent<Camera>();
+        panelCamera.Depth = -5f;
+        panelCamera.DrawsOverOverlays = true;
+        panelCamera.Clear = CameraClear.DepthOnly;
+        var panel = stage.Scene.CreateObject("Panel").AddComponent<Canvas>();
+        panel.RenderMode = CanvasRenderMode.Camera;
+        panel.WorldCamera = panelCamera;
+        var shade = stage.Scene.CreateObject("Shade", panel.SceneObject).AddComponent<RoundedBox>();
+        shade.RectTransform.Stretch();
+        var button = stage.Scene.CreateObject("Button", stage.Label.Node.Parent!.SceneObject).AddComponent<RoundedBox>();
+        button.RectTransform.Stretch();
+        stage.Scene.Step(1f / 60f);
+        var queue = new RenderQueue();
+
+        queue.Build(stage.Scene);
+
+        Assert.Equal([stage.Main, stage.Preview], queue.CameraPasses.Select(p => p.Camera));
+        Assert.Same(panelCamera, Assert.Single(queue.PassesOverOverlays).Camera);
+        Assert.Same(shade, Assert.Single(queue.PassesOverOverlays[0].CanvasesInFront).Graphics.Single());
+        Assert.Same(shade, stage.Scene.GetSystem<UISystem>().RaycastTopmost(new Vector2(270f, 480f)));
+    }
+
+    [Fact]
     public void Build_EveryFrame_AllocatesNothingOnceWarm()
     {
         var stage = new Stage();

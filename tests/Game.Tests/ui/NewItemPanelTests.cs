@@ -106,6 +106,32 @@ public class NewItemPanelTests
     }
 
     [Fact]
+    public void OpenPanel_LaysItsShadeOverTheGameplayHud_WhichAPressThenMisses()
+    {
+        using var game = new GameHarness();
+        var panel = game.Director.NewItemPanel!;
+        var hud = game.Director.UIPanelsManager!.GameplayPanel!.Visuals!;
+        var restart = hud.GetComponentsInSubtree<Button>().Single(b => b.Name == "Restart Stage").GetComponent<Graphic>()!;
+        var title = game.Director.UIPanelsManager.GameplayPanel.LevelNumber!;
+        panel.ChekNewItem(ItemType.Axe, 1);
+        game.Frames(1);
+        var ui = game.Scene.GetSystem<UISystem>();
+        var shade = panel.NewItemsPanelHolder!.GetComponentsInSubtree<RoundedBox>().Single(b => b.Name == "Shade");
+
+        Assert.Same(shade, ui.RaycastTopmost(restart.ScreenRect.Center));
+        var order = new Engine.Rendering.RenderQueue();
+        order.Build(game.Scene);
+        Assert.Contains(order.Overlays, batch => batch.Graphics.Contains(title));
+        Assert.Contains(order.PassesOverOverlays, pass => pass.CanvasesInFront.Concat(pass.CanvasesBehind).Any(batch => batch.Graphics.Contains(shade)));
+
+        game.Pointer.Press(restart.ScreenRect.Center);
+        game.Frames(1);
+        game.Pointer.Release();
+        game.Frames(1);
+        Assert.True(panel.NewItemsPanelHolder.ActiveSelf);
+    }
+
+    [Fact]
     public void LoadingAStage_WhilePanelIsOpen_ClosesItAndReturnsToMerging()
     {
         using var game = new GameHarness();

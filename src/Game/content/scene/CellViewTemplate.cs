@@ -15,7 +15,7 @@ public static class CellViewTemplate
     public static readonly Vector2 TileSize = new(214f, 176f);
 
     /// <summary>Canvas units across an item lying in the cell.</summary>
-    private const float ItemSize = 150f;
+    private const float ItemSize = 110f;
 
     private static readonly Material PadLockBody = new("Padlock Body", Color.FromBytes(246, 196, 64));
     private static readonly Material PadLockShackle = new("Padlock Shackle", Color.FromBytes(196, 204, 214));
@@ -40,11 +40,13 @@ public static class CellViewTemplate
     }
 
     // The looks come fitted to one unit and turned to show their depth; the anchor only sizes and lifts them.
+    // The board camera sees the cells from above, so an item's near side shows below it: the anchor sits
+    // high and shallow, which keeps the item on its tile, off the level label and behind the closed lid.
     private static void BuildAnchor(SceneObject root, ItemType type)
     {
         var anchor = root.CreateChild($"{type} Anchor");
         anchor.Layer = SceneLayers.Board;
-        anchor.Node.LocalPosition = new Vector3(0f, -10f, -56f);
+        anchor.Node.LocalPosition = new Vector3(0f, 15f, -44f);
         anchor.Node.LocalScale = new Vector3(ItemSize);
         anchor.AddComponent(new WeaponHolderType { ItemType = type, Level = 1 });
     }

@@ -7,7 +7,8 @@ using Vesk.Tools.Merge.Scripts.Table;
 /// <summary>
 /// The new-item panel: a card with a heading, one display object per weapon kind and level (its
 /// 3D look, name and level) and a button that closes it. The display objects are 3D, so the panel
-/// is drawn by a camera of its own, far from the play area, over everything the other cameras draw.
+/// is drawn by a camera of its own, far from the play area, over everything else, the screen's
+/// own panels and HUD included, which lie under its shade.
 /// </summary>
 public static class NewItemPanelBuilder
 {
@@ -40,6 +41,7 @@ public static class NewItemPanelBuilder
             FocalLength = 200f,
             SensorSize = new Vector2(36f, 24f),
             Depth = 100f,
+            DrawsOverOverlays = true,
             Clear = CameraClear.DepthOnly,
             CullingMask = 1 << DisplayLayer,
             FarClip = 300f,
