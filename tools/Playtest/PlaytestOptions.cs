@@ -15,6 +15,7 @@ internal sealed class PlaytestOptions
           --visible        show the window (default: hidden)
           --seed N         seed of the scene's random numbers (default: 1)
           --level N        game: start on level N, as if the save said so (default: the first)
+          --replay FILE    game: play a replay (its header gives level, seed and size), with screenshots of every aim and shot
         Without a script: wait 30 frames, then take the screenshot <scene>.png.
         Script steps: press X Y | move X Y | release [X Y] | drag X1 Y1 X2 Y2 FRAMES | wait N | wait Ns | screenshot NAME
         Points are pixels from the lower-left corner, or percentages ("50% 25%").
@@ -23,6 +24,7 @@ internal sealed class PlaytestOptions
     public required string Scene { get; init; }
     public string? ScriptFile { get; init; }
     public string? InlineScript { get; init; }
+    public string? ReplayFile { get; init; }
     public required string OutputFolder { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
@@ -42,10 +44,10 @@ internal sealed class PlaytestOptions
             error = "Name the scene to open first.";
             return null;
         }
-        string? script = null, inline = null, output = null;
+        string? script = null, inline = null, output = null, replay = null;
         int width = 540, height = 960, seed = 1;
         int? level = null;
-        bool realTime = false, visible = false;
+        bool realTime = false, visible = false, sized = false, seeded = false;
         for (var i = 1; i < args.Length; i++)
         {
             var option = args[i];
@@ -61,11 +63,12 @@ internal sealed class PlaytestOptions
                     case "--script": script = Value(); break;
                     case "--do": inline = Value(); break;
                     case "--out": output = Value(); break;
-                    case "--size": (width, height) = Size(Value()); break;
+                    case "--size": (width, height) = Size(Value()); sized = true; break;
                     case "--real-time": realTime = true; break;
                     case "--visible": visible = true; break;
-                    case "--seed": seed = int.Parse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
+                    case "--seed": seed = int.Parse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture); seeded = true; break;
                     case "--level": level = LevelNumber(Value()); break;
+                    case "--replay": replay = Value(); break;
                     default: throw new FormatException($"Unknown option {option}.");
                 }
             }
@@ -80,11 +83,17 @@ internal sealed class PlaytestOptions
             error = "Give either --script or --do, not both.";
             return null;
         }
+        if (replay != null && (script != null || inline != null || level != null || sized || seeded || realTime))
+        {
+            error = "A replay brings its own steps, level, seed and size: --replay goes without --script, --do, --level, --seed, --size and --real-time.";
+            return null;
+        }
         return new PlaytestOptions
         {
             Scene = args[0],
             ScriptFile = script,
             InlineScript = inline,
+            ReplayFile = replay,
             OutputFolder = output ?? Path.Combine("screenshots", args[0]),
             Width = width,
             Height = height,
@@ -94,6 +103,19 @@ internal sealed class PlaytestOptions
             Level = level,
         };
     }
+
+    /// <summary>These options with the level, seed and size a replay was made at.</summary>
+    public PlaytestOptions ForReplay(int level, int seed, int width, int height) => new()
+    {
+        Scene = Scene,
+        ReplayFile = ReplayFile,
+        OutputFolder = OutputFolder,
+        Visible = Visible,
+        Level = level,
+        Seed = seed,
+        Width = width,
+        Height = height,
+    };
 
     private static int LevelNumber(string text)
     {

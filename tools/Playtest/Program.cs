@@ -2,8 +2,10 @@ using Engine.Desktop.Hosting;
 using Engine.Desktop.Input;
 using Engine.Desktop.Playtesting;
 using Engine.Desktop.Windowing;
+using Engine.Scripting;
 using Engine.Services;
 using Playtest;
+using Replays;
 
 const int Failed = 1;
 const int BadUsage = 2;
@@ -23,16 +25,40 @@ if (!PlaytestScenes.All.TryGetValue(options.Scene, out var scene))
 }
 
 PlaytestScript script;
-try
+if (options.ReplayFile != null)
 {
-    var text = options.ScriptFile != null ? File.ReadAllText(options.ScriptFile)
-        : options.InlineScript ?? $"wait 30; screenshot {options.Scene}";
-    script = PlaytestScript.Parse(text);
+    if (options.Scene != "game")
+    {
+        Console.Error.WriteLine("Replays are of the game: use 'game --replay FILE'.");
+        return BadUsage;
+    }
+    Replay replay;
+    try
+    {
+        replay = Replay.Load(options.ReplayFile);
+    }
+    catch (ReplayException e)
+    {
+        Console.Error.WriteLine(e.Message);
+        return BadUsage;
+    }
+    var header = replay.Header;
+    options = options.ForReplay(header.Level, header.Seed, header.Width, header.Height);
+    script = PlaytestScript.Of(ReplayShots.Insert(replay.Script.Steps));
 }
-catch (Exception e) when (e is ScriptException or IOException or UnauthorizedAccessException)
+else
 {
-    Console.Error.WriteLine($"Script {options.ScriptFile ?? "(--do)"}: {e.Message}");
-    return BadUsage;
+    try
+    {
+        var text = options.ScriptFile != null ? File.ReadAllText(options.ScriptFile)
+            : options.InlineScript ?? $"wait 30; screenshot {options.Scene}";
+        script = PlaytestScript.Parse(text);
+    }
+    catch (Exception e) when (e is ScriptException or IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"Script {options.ScriptFile ?? "(--do)"}: {e.Message}");
+        return BadUsage;
+    }
 }
 
 IResources resources;
@@ -99,6 +125,7 @@ try
         Console.WriteLine(runner.Costs.Summarize().ToString());
         if (runner.AllocatedBytesPerFrame >= 0)
             Console.WriteLine($"allocated {runner.AllocatedBytesPerFrame:0} bytes per frame after the first 60");
+        if (options.ReplayFile != null && !ReplayVerdict.Report(session.Scene)) return Failed;
         if (runner.Interrupted)
         {
             Console.Error.WriteLine($"The window was closed after {runner.Frames} frames, before the script ended.");

@@ -4,6 +4,7 @@ using Engine.Desktop.Hosting;
 using Engine.Desktop.Input;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
+using Engine.Scripting;
 using Engine.Services;
 
 namespace Engine.Desktop.Playtesting;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Desktop.Playtesting;
+using Engine.Scripting;
 using Engine.Services;
 
-namespace Engine.Desktop.Tests.Playtesting;
+namespace Engine.Tests.Scripting;
 
 public class PlaytestScriptTests
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Services;
 
-namespace Engine.Desktop.Playtesting;
+namespace Engine.Scripting;
 
 /// <summary>
 /// A playtest script: pointer actions at screen points, waits and named screenshots, one command
@@ -28,6 +28,9 @@ public sealed class PlaytestScript
     }
 
     public IReadOnlyList<ScriptStep> Steps { get; }
+
+    /// <summary>A script of steps made elsewhere (a replay with screenshots put in, say).</summary>
+    public static PlaytestScript Of(IEnumerable<ScriptStep> steps) => new(new List<ScriptStep>(steps));
 
     public static PlaytestScript Parse(string text)
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Desktop.Playtesting;
+namespace Engine.Scripting;
 
 /// <summary>A screen point of a script: engine pixels (origin lower-left), or percentages of the screen's size.</summary>
 public readonly record struct ScriptPoint(float X, bool XIsPercent, float Y, bool YIsPercent)

@@ -1,6 +1,6 @@
 using Engine.Services;
 
-namespace Engine.Desktop.Playtesting;
+namespace Engine.Scripting;
 
 public enum ScriptStepKind
 {

@@ -1,0 +1,51 @@
+using Engine.Scripting;
+
+namespace Playtest;
+
+/// <summary>
+/// A replay's steps with screenshots put in where they cost no frame of their own: on the last
+/// frame of each held aim (the preview shows the line), a moment after each shot's release, and on
+/// the last frame of the closing wait. Each takes the place of one frame of a wait, so the play
+/// stays frame for frame the replay's.
+/// </summary>
+public static class ReplayShots
+{
+    /// <summary>Frames after a release at which the shot's picture is taken.</summary>
+    public const int AfterReleaseFrames = 40;
+
+    public static List<ScriptStep> Insert(IReadOnlyList<ScriptStep> steps)
+    {
+        var result = new List<ScriptStep>(steps.Count + 16);
+        var shot = 0;
+        for (var i = 0; i < steps.Count; i++)
+        {
+            var step = steps[i];
+            var isAimHold = step.Kind == ScriptStepKind.WaitFrames && step.Frames >= 2 && i > 0 && i + 1 < steps.Count
+                && steps[i - 1].Kind == ScriptStepKind.Press && steps[i + 1].Kind == ScriptStepKind.Release;
+            var afterShot = step.Kind == ScriptStepKind.WaitFrames && step.Frames > AfterReleaseFrames && i >= 2
+                && steps[i - 1].Kind == ScriptStepKind.Release && steps[i - 2].Kind == ScriptStepKind.WaitFrames && steps[i - 2].Frames >= 2
+                && i >= 3 && steps[i - 3].Kind == ScriptStepKind.Press;
+            if (isAimHold)
+            {
+                shot++;
+                result.Add(step with { Frames = step.Frames - 1 });
+                result.Add(Shot(step, $"shot{shot:00}-aim"));
+            }
+            else if (afterShot)
+            {
+                result.Add(step with { Frames = AfterReleaseFrames - 1 });
+                result.Add(Shot(step, $"shot{shot:00}-after"));
+                result.Add(step with { Frames = step.Frames - AfterReleaseFrames });
+            }
+            else result.Add(step);
+        }
+        if (result.Count > 0 && result[^1] is { Kind: ScriptStepKind.WaitFrames, Frames: >= 2 } last)
+        {
+            result[^1] = last with { Frames = last.Frames - 1 };
+            result.Add(Shot(last, "end"));
+        }
+        return result;
+    }
+
+    private static ScriptStep Shot(ScriptStep at, string name) => new(ScriptStepKind.Screenshot, at.Line, Name: name);
+}
