@@ -64,6 +64,9 @@ var window = WindowMemory.Recall(settings.Current, new WindowSettings
 {
     Title = GameInfo.Title,
     HighDpi = true,
+    // The views are made for portrait screens up to about 2:3; squarer ones hide the stage behind the
+    // briefcase, so a wider window shows the game between bars.
+    MaxAspect = 2f / 3f,
     IconPath = Path.Combine(AppContext.BaseDirectory, GameInfo.IconFileName),
 });
 var exitCode = DesktopApp.Run(window, services, scene => MainSceneBuilder.Build(scene, content), GameJson.AssetsFolder, frameLimit: options.ExitAfterFirstFrame ? 1 : 0);

@@ -5,7 +5,7 @@ using Engine.Desktop.Windowing;
 namespace Engine.Desktop.Hosting;
 
 /// <summary>
-/// Runs a scene in the window: each frame keeps the scene's screen size in step with the window,
+/// Runs a scene in the window: each frame keeps the scene's screen size in step with the window's viewport,
 /// passes the clock's time to <see cref="Scene.Step"/> (whose draw phase calls the renderer), and
 /// then waits out the rest of the frame for the scene's target frame rate. Physics stays on the
 /// engine's fixed step whatever the frame time. While the player is away (see <see cref="AwayPause"/>)
@@ -78,12 +78,11 @@ public sealed class DesktopHost
 
     private void SyncScreen()
     {
-        var width = _window.RenderWidth;
-        var height = _window.RenderHeight;
+        var viewport = DesktopWindow.Viewport;
         // A minimised window reports no size; keep the last one.
-        if (width <= 0 || height <= 0) return;
-        Scene.Screen.Width = width;
-        Scene.Screen.Height = height;
+        if (viewport.Width <= 0 || viewport.Height <= 0) return;
+        Scene.Screen.Width = viewport.Width;
+        Scene.Screen.Height = viewport.Height;
     }
 
     private void Pace()

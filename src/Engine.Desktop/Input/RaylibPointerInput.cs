@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Desktop.Windowing;
 using Engine.Services;
 using Raylib_cs;
 
@@ -37,7 +38,7 @@ public sealed class RaylibPointerInput : IPointerInput
         _wasHeld = held;
 
         var window = touches > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        Position = PointerCoordinates.WindowToEngine(window, WindowSize(), ScreenSize());
+        Position = PointerCoordinates.WindowToEngine(window, WindowSize(), ScreenSize()) - new Vector2(DesktopWindow.Viewport.Left, 0f);
     }
 
     /// <summary>
@@ -46,7 +47,7 @@ public sealed class RaylibPointerInput : IPointerInput
     /// </summary>
     public static void Inject(PointerAction action, Vector2 engine)
     {
-        var window = PointerCoordinates.EngineToWindow(engine, WindowSize(), ScreenSize());
+        var window = PointerCoordinates.EngineToWindow(engine + new Vector2(DesktopWindow.Viewport.Left, 0f), WindowSize(), ScreenSize());
         Play(MousePositionEvent, (int)MathF.Round(window.X), (int)MathF.Round(window.Y));
         if (action == PointerAction.Press) Play(MouseButtonDownEvent, (int)MouseButton.Left, 0);
         else if (action == PointerAction.Release) Play(MouseButtonUpEvent, (int)MouseButton.Left, 0);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Cameras;
 using Engine.Desktop.Capture;
 using Engine.Desktop.Text;
+using Engine.Desktop.Windowing;
 using Engine.Rendering;
 using Raylib_cs;
 
@@ -23,6 +24,7 @@ public sealed class SceneRenderer : ISceneRenderer, IDisposable
     private readonly CanvasPainter _canvases;
     private readonly MeshCache _meshes = new();
     private readonly MeshBatches _batches = new();
+    private GameViewport _viewport;
     private bool _disposed;
 
     /// <param name="font">The font every text is drawn with; the renderer takes ownership.</param>
@@ -74,9 +76,9 @@ public sealed class SceneRenderer : ISceneRenderer, IDisposable
         _queue.Build(scene);
 
         Raylib.BeginDrawing();
-        // Everything is drawn in framebuffer pixels; drop the window layer's own scaling for high-DPI screens.
-        Rlgl.LoadIdentity();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _viewport = DesktopWindow.Viewport;
+        ScreenArea.Begin(_viewport);
         var passes = _queue.CameraPasses;
         for (var i = 0; i < passes.Count; i++) DrawPass(passes[i], scene, width, height);
         var overlays = _queue.Overlays;
@@ -107,6 +109,7 @@ public sealed class SceneRenderer : ISceneRenderer, IDisposable
 
     private void Finish(long start)
     {
+        ScreenArea.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Capture.WritePending();
         Raylib.EndDrawing();
         _meshes.EndFrame();
@@ -127,11 +130,11 @@ public sealed class SceneRenderer : ISceneRenderer, IDisposable
         var shake = camera.DrawOffset;
         var view = Matrix4x4.CreateTranslation(-shake) * camera.WorldToCameraMatrix;
         var matrices = new CameraMatrices(view, camera.ProjectionMatrix, node.Position + shake, node.Rotation);
-        WorldPass.Begin(matrices, 0, 0, width, height);
+        WorldPass.Begin(matrices, _viewport.Left, 0, width, height);
         DrawMeshes(pass.Meshes, matrices);
         DrawLines(pass.Lines, matrices);
         DrawParticles(pass.Particles, matrices);
-        WorldPass.End(width, height);
+        WorldPass.End(_viewport);
 
         var inFront = pass.CanvasesInFront;
         for (var i = 0; i < inFront.Count; i++) _canvases.Draw(inFront[i], height, scene.Log);

@@ -1,3 +1,4 @@
+using Engine.Desktop.Windowing;
 using Raylib_cs;
 
 namespace Engine.Desktop.Rendering;
@@ -26,7 +27,8 @@ internal static class WorldPass
         Rlgl.SetCullFace(CameraMatrices.MirrorsWinding ? 0 : 1);
     }
 
-    public static void End(int screenWidth, int screenHeight)
+    /// <summary>Back to the flat screen, drawn in <paramref name="viewport"/>.</summary>
+    public static void End(GameViewport viewport)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
@@ -35,6 +37,6 @@ internal static class WorldPass
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
-        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        Rlgl.Viewport(viewport.Left, 0, viewport.Width, viewport.Height);
     }
 }

@@ -9,6 +9,7 @@ namespace Engine.Desktop.Windowing;
 public sealed class DesktopWindow : IDisposable
 {
     private static bool s_isOpen;
+    private static float s_maxAspect;
     private bool _disposed;
     private CursorShape _cursor;
 
@@ -23,6 +24,9 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>True once the player asked to close the window (its close button; Escape does not close it).</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Where the scene is drawn in the framebuffer now; see <see cref="WindowSettings.MaxAspect"/>.</summary>
+    public static GameViewport Viewport => GameViewport.Of(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), s_maxAspect);
 
     public bool IsFocused => Raylib.IsWindowFocused();
     public bool IsMinimised => Raylib.IsWindowMinimized();
@@ -58,6 +62,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
         s_isOpen = true;
+        s_maxAspect = settings.MaxAspect;
         window = new DesktopWindow(new WindowPlace(settings.Width, settings.Height));
         window.Place(settings);
         if (settings.IconPath != null) SetIcon(settings.IconPath);

@@ -19,6 +19,7 @@ public static class WindowMemory
             Resizable = defaults.Resizable,
             MinWidth = defaults.MinWidth,
             MinHeight = defaults.MinHeight,
+            MaxAspect = defaults.MaxAspect,
             Fullscreen = settings.Fullscreen,
             HighDpi = defaults.HighDpi,
             IconPath = defaults.IconPath,

@@ -17,6 +17,9 @@ public sealed class WindowSettings
     public int MinWidth { get; init; } = 360;
     public int MinHeight { get; init; } = 640;
 
+    /// <summary>The widest width-to-height ratio the scene is drawn at; a wider window shows it between bars. 0 for any.</summary>
+    public float MaxAspect { get; init; }
+
     /// <summary>Opens covering the monitor, without borders (the desktop kind of fullscreen, no mode change).</summary>
     public bool Fullscreen { get; init; }
 
