@@ -23,10 +23,14 @@ public sealed class SelectedItemHolder : Behaviour
     /// <summary>Layers of the surface the held item follows the pointer on.</summary>
     public int PlaneMask;
 
+    /// <summary>The layer a carried item is drawn on, over the board's overlays; below zero it keeps its own.</summary>
+    public int CarriedLayer = -1;
+
     /// <summary>When set, a weapon released over no cell view is handed to the hero too (the drop zone always hands it over).</summary>
     public bool CanDropWeapon = true;
 
     private readonly List<Graphic> _hits = new();
+    private int _itemLayer;
 
     /// <summary>The item on the pointer, or none.</summary>
     public Item? SelectedItem => _selectedItem;
@@ -106,6 +110,8 @@ public sealed class SelectedItemHolder : Behaviour
         OnItemTaken?.Invoke(item);
         item.Node.SetParent(Node, keepWorldPose: true);
         item.Node.LocalPosition = System.Numerics.Vector3.Zero;
+        _itemLayer = item.SceneObject.Layer;
+        if (CarriedLayer >= 0) item.SetLayer(CarriedLayer);
         Scene.Services.Haptics.LightSelection();
     }
 
@@ -141,6 +147,7 @@ public sealed class SelectedItemHolder : Behaviour
     private void Let(Item item)
     {
         _selectedItem = null;
+        if (item.Exists() && CarriedLayer >= 0) item.SetLayer(_itemLayer);
         // Its cell was refilled while it was carried (a new stage's layout): it has nowhere left to go.
         if (item.Exists() && item.Node.Parent == Node) item.Destroy();
     }

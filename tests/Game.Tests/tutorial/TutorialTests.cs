@@ -212,4 +212,29 @@ public class TutorialTests
         Assert.Contains(passes[tutorial].Meshes, m => m.SceneObject.GetComponentInAncestors<Vesk.Tools.Merge.Scripts.View.Item>() != null);
         Assert.True(passes[tutorial].Camera.Depth < game.Director.NewItemPanel!.GetComponentInSubtree<Camera>(includeInactive: true)!.Depth);
     }
+
+    [Fact]
+    public void ItemCarriedAcrossTheCaption_IsDrawnAfterIt_AndBackAmongTheBoardsItemsWhenLet()
+    {
+        using var game = GameOnLevel(0);
+        var hands = new BoardHands(game);
+        game.Until(() => PanelShown(game), 1f);
+        var caption = Tutorial(game).TutorialPanel!.GetComponentsInSubtree<RoundedBox>().Single(b => b.Name == "Hint");
+        var item = hands.ItemIn(1)!;
+
+        hands.Press(hands.Over(1));
+        hands.MoveTo(caption.ScreenRect.Center);
+        Assert.Same(item, hands.Holder.SelectedItem);
+        var queue = new Engine.Rendering.RenderQueue();
+        queue.Build(game.Scene);
+        var passes = queue.CameraPasses.ToList();
+        var captionPass = passes.FindIndex(p => p.CanvasesInFront.Any(b => b.Graphics.Contains(caption)));
+        var itemPass = passes.FindIndex(p => p.Meshes.Any(m => m.Node.IsChildOf(item.Node)));
+        Assert.True(captionPass >= 0 && itemPass > captionPass, $"the caption is drawn in pass {captionPass}, the carried item in pass {itemPass}");
+
+        hands.Release();
+        queue.Build(game.Scene);
+        var boardPass = queue.CameraPasses.ToList().FindIndex(p => p.Meshes.Any(m => m.Node.IsChildOf(item.Node)));
+        Assert.Equal(captionPass, boardPass);
+    }
 }

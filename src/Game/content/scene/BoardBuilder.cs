@@ -27,7 +27,7 @@ public static class BoardBuilder
 
     public static Board Build(Scene scene, GameContent content, Camera mainCamera)
     {
-        mainCamera.CullingMask &= ~(1 << SceneLayers.Board);
+        mainCamera.CullingMask &= ~((1 << SceneLayers.Board) | (1 << SceneLayers.CarriedItem));
         var camera = BuildCamera(mainCamera);
         var canvas = BuildCanvas(scene, camera);
 
@@ -47,7 +47,11 @@ public static class BoardBuilder
 
         var root = scene.CreateObject("Board");
         root.AddComponent(new ItemsFactory { Configs = content.ItemConfigs, Template = ItemTemplate() });
-        var holder = root.CreateChild("Selected Item Holder").AddComponent(new SelectedItemHolder { PlaneMask = 1 << SceneLayers.BoardFollowSurface });
+        var holder = root.CreateChild("Selected Item Holder").AddComponent(new SelectedItemHolder
+        {
+            PlaneMask = 1 << SceneLayers.BoardFollowSurface,
+            CarriedLayer = SceneLayers.CarriedItem,
+        });
         holder.SceneObject.AddComponent(new GrabCursor { Holder = holder });
         var manager = root.AddComponent(new MergeManager
         {
@@ -72,6 +76,20 @@ public static class BoardBuilder
             FarClip = CanvasDistance * 3f,
         });
         cameraObject.AddComponent(new LensFollower { Source = mainCamera });
+
+        // The item on the pointer is drawn after everything the board camera draws, the tutorial's caption included.
+        var carried = cameraObject.CreateChild("Carried Item Camera");
+        carried.AddComponent(new Camera
+        {
+            Depth = camera.Depth + 0.5f,
+            Clear = CameraClear.DepthOnly,
+            CullingMask = 1 << SceneLayers.CarriedItem,
+            FocalLength = mainCamera.FocalLength,
+            SensorSize = mainCamera.SensorSize,
+            NearClip = camera.NearClip,
+            FarClip = camera.FarClip,
+        });
+        carried.AddComponent(new LensFollower { Source = mainCamera });
 
         // A trigger that touches nothing: it only answers the pointer's ray.
         var surface = cameraObject.CreateChild("Follow Surface");

@@ -6,6 +6,9 @@ public static class SceneLayers
     /// <summary>What the board camera draws and the main camera leaves out: the briefcase, items, padlocks.</summary>
     public const int Board = 8;
 
+    /// <summary>An item on the pointer: its own camera draws it over the board and the tutorial's overlay.</summary>
+    public const int CarriedItem = 10;
+
     /// <summary>The surface a carried item follows the pointer on.</summary>
     public const int BoardFollowSurface = 9;
 

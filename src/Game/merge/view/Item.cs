@@ -42,6 +42,15 @@ public class Item : Component, IBoardItem
 
     public void MarkAsNew() => _isNew = true;
 
+    /// <summary>Puts the item and everything it shows on <paramref name="layer"/>, for the camera that draws that layer.</summary>
+    public void SetLayer(int layer) => SetLayer(Node, layer);
+
+    private static void SetLayer(Node node, int layer)
+    {
+        node.SceneObject.Layer = layer;
+        for (var i = 0; i < node.ChildCount; i++) SetLayer(node.GetChild(i), layer);
+    }
+
     protected virtual void AppearAnimation()
     {
     }

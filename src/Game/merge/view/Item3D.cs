@@ -18,14 +18,8 @@ public sealed class Item3D : Item
         {
             Visuals = template.Instantiate(Node);
             // The visuals are drawn by whichever camera draws the item itself.
-            SetLayer(Visuals.Node, SceneObject.Layer);
+            SetLayer(SceneObject.Layer);
         }
         base.Init(config);
-    }
-
-    private static void SetLayer(Node node, int layer)
-    {
-        node.SceneObject.Layer = layer;
-        for (var i = 0; i < node.ChildCount; i++) SetLayer(node.GetChild(i), layer);
     }
 }
