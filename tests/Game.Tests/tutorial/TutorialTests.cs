@@ -56,11 +56,17 @@ public class TutorialTests
 
         var cell = hands[1];
         Assert.Same(cell.Node, tutorial.MaskFrom!.PositionTransform);
-        Assert.Equal(new Vector2(160f, 160f), tutorial.MaskFrom.GetComponent<RectTransform>()!.SizeDelta);
-        Assert.True(Vector2.Distance(ScreenCentre(tutorial.MaskFrom), hands.Over(cell)) < 12f);
+        // The cell's highlight frames the whole tile, its level label included.
+        var frame = tutorial.MaskFrom.GetComponent<RectTransform>()!.GetScreenRect();
+        foreach (var part in new[] { cell.GetComponent<RectTransform>()!.GetScreenRect(), cell.LevelText!.RectTransform.GetScreenRect() })
+            Assert.True(frame.X <= part.X && frame.XMax >= part.XMax && frame.Y <= part.Y && frame.YMax >= part.YMax, $"the highlight {frame} leaves out {part}");
+        Assert.True(Vector2.Distance(ScreenCentre(tutorial.MaskFrom), hands.Over(cell)) < 2f);
         var hero = game.Stage.PlayerCharacter!;
         Assert.Same(hero.Node, tutorial.MaskTo!.PositionTransform);
         Assert.True(Vector2.Distance(ScreenCentre(tutorial.MaskTo), OnScreen(game, hero.Node.Position + Vector3.UnitY * tutorial.HeroOffset)) < 1f);
+        // Both highlights are frames: nothing of theirs lies over the middle of what they point at.
+        foreach (var mask in new[] { tutorial.MaskFrom, tutorial.MaskTo })
+            Assert.DoesNotContain(mask.SceneObject.GetComponentsInSubtree<Graphic>(), g => g.ScreenRect.Contains(ScreenCentre(mask)));
         var finger = tutorial.FingerController!.Rect!;
         var from = tutorial.MaskFrom.GetComponent<RectTransform>()!.AnchoredPosition;
         var to = tutorial.MaskTo.GetComponent<RectTransform>()!.AnchoredPosition;

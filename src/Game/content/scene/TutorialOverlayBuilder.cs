@@ -6,7 +6,7 @@ using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>
-/// The tutorial's overlay: the lesson panel (two glowing frames, the finger that slides from the first
+/// The tutorial's overlay: the lesson panel (two breathing frames, the finger that slides from the first
 /// to the second, and a caption) and the aiming hint (a finger drawing a figure of eight below its
 /// caption). Its canvas is drawn by the board's camera in front of the board's items, so it covers the
 /// stage and the board but stays under the new-item panel's camera and the screen's panels.
@@ -39,7 +39,6 @@ public static class TutorialOverlayBuilder
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f);
     private static readonly Color Gold = Color.FromBytes(255, 214, 64);
-    private static readonly Color Glow = Color.FromBytes(255, 236, 140, 70);
     private static readonly Color Bubble = new(0.1f, 0.11f, 0.16f, 0.82f);
     private static readonly Color Ink = Color.FromBytes(40, 44, 60);
 
@@ -61,6 +60,9 @@ public static class TutorialOverlayBuilder
         // Our hero is 1.8 units tall: its highlight frames the whole body, as the drop zone does.
         tutorial.HeroOffset = 0.9f;
         tutorial.HeroMaskSize = new Vector2(200f, 260f);
+        // A cell's highlight is centred on its tile and frames all of it, the level label included.
+        tutorial.CellOffset = 0f;
+        tutorial.CellMaskSize = CellViewTemplate.TileSize + new Vector2(24f);
         // The caption sits on the open lid, the one calm place between the stage and the cells.
         var bubble = Ui.Box(panel, "Hint", Bottom, new Vector2(0f, LidHeight), new Vector2(720f, 180f), Bubble, 48f);
         bubble.RaycastTarget = false;
@@ -75,13 +77,11 @@ public static class TutorialOverlayBuilder
         return canvas;
     }
 
-    // A glowing frame that breathes; the controller sets its place and size.
+    // A frame that breathes; the controller sets its place and size.
     private static MaskController BuildMask(Scene scene, SceneObject panel, string name, RectTransform canvasRect)
     {
         var mask = Ui.Rect(panel, name, Centre, Vector2.Zero, new Vector2(160f)).SceneObject;
-        var fill = Ui.Fill(mask, "Glow").SceneObject.AddComponent(new RoundedBox { CornerRadius = 28f });
-        fill.Color = Glow;
-        fill.RaycastTarget = false;
+        // Edges only: a fill would lie over the hero and the cell and wash them out.
         Edge(mask, "Top", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(12f, 12f));
         Edge(mask, "Bottom", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(12f, 12f));
         Edge(mask, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(12f, 12f));
