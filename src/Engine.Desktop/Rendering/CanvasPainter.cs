@@ -84,6 +84,16 @@ internal sealed class CanvasPainter
         var color = box.Color.ToRaylib();
         if (roundness <= 0f) Raylib.DrawRectangleRec(rect, color);
         else Raylib.DrawRectangleRounded(rect, roundness, 0, color);
+        if (box.OutlineWidth <= 0f) return;
+
+        // The line is laid along the edge inside the rectangle, so the box keeps its size.
+        var thickness = MathF.Min(box.OutlineWidth * MathF.Min(scale.X, scale.Y), shorter / 2f);
+        var half = thickness / 2f;
+        var inner = new Rectangle(rect.X + half, rect.Y + half, rect.Width - thickness, rect.Height - thickness);
+        var innerShorter = MathF.Min(inner.Width, inner.Height);
+        var innerRoundness = innerShorter <= 0f ? 0f : Math.Clamp(2f * MathF.Max(radius - half, 0f) / innerShorter, 0f, 1f);
+        var outline = box.OutlineColor.WithAlpha(box.OutlineColor.A * box.Color.A).ToRaylib();
+        Raylib.DrawRectangleRoundedLinesEx(inner, innerRoundness, 0, thickness, outline);
     }
 
     private void DrawImage(UIImage image, Rectangle rect, ILog log)
