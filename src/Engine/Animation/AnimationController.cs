@@ -9,7 +9,7 @@ namespace Engine.Animation;
 /// the pose as it is, and 3D bodies below it move under physics alone; re-enabled, it carries on
 /// from the state and time it had. Unknown parameter names are ignored with one warning each.
 /// </summary>
-public sealed class AnimationController : Component, IPoseDriver
+public sealed class AnimationController : Component, IPoseDriver, IReusable
 {
     private readonly List<AnimationState> _states = new();
     private readonly List<AnimationTransition> _anyStateTransitions = new();
@@ -121,6 +121,16 @@ public sealed class AnimationController : Component, IPoseDriver
             if (!IsActiveAndEnabled) return;
         }
         Pose();
+    }
+
+    /// <summary>A pooled copy spawned again starts over from its first state, with no trigger set.</summary>
+    public void OnReuse()
+    {
+        _current = null;
+        _currentBindings = [];
+        _time = 0f;
+        foreach (var parameter in _parameters.Values)
+            if (parameter.Kind == AnimationParameterKind.Trigger) parameter.Value = false;
     }
 
     protected internal override void OnEnabled() => Scene.GetSystem<AnimationSystem>().Add(this);

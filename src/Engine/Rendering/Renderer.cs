@@ -56,6 +56,9 @@ public abstract class Renderer : Component
 
     public void SetSharedMaterials(params Material?[] materials) => _materials = (Material?[])materials.Clone();
 
+    /// <summary>Puts <paramref name="material"/> in an existing slot as it is (no copy, no garbage).</summary>
+    public void SetSharedMaterial(int slot, Material? material) => _materials[slot] = material;
+
     private Material? OwnCopyOf(Material? material)
     {
         if (material == null || _ownCopies.Contains(material)) return material;

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Rendering;
 
-/// <summary>Ends a played effect once every particle burst in it has finished.</summary>
+/// <summary>Ends a played effect once every particle burst in it has finished: back to its pool, or destroyed.</summary>
 public sealed class EffectLifetime : Behaviour
 {
     private readonly List<ParticleBurst> _bursts = new();
@@ -12,6 +12,6 @@ public sealed class EffectLifetime : Behaviour
     {
         for (var i = 0; i < _bursts.Count; i++)
             if (_bursts[i].IsAlive && _bursts[i].IsPlaying) return;
-        SceneObject.Destroy();
+        Scene.GetSystem<ObjectPools>().Release(SceneObject);
     }
 }

@@ -3,7 +3,8 @@ using Engine;
 
 /// <summary>
 /// Plays one-shot effects from its authored templates at world positions. Played effects become
-/// its children and end on their own; it keeps no list of them.
+/// its children and end on their own, going back to the scene's pools for the next time; it keeps
+/// no list of them.
 /// </summary>
 public sealed class FXManager : Component
 {
@@ -17,9 +18,7 @@ public sealed class FXManager : Component
     public SceneObject? PlayFX(ObjectTemplate? template, Vector3 position)
     {
         if (template == null) return null;
-        var copy = template.Instantiate(Scene, position, Quaternion.Identity);
-        copy.Node.SetParent(Node, keepWorldPose: true);
-        return copy;
+        return Scene.GetSystem<ObjectPools>().Spawn(template, position, Quaternion.Identity, Node);
     }
 
     public void PlayBombExplosion(Vector3 position) => PlayFX(_bombExplosionTemplate, position);

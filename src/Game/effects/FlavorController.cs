@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Cameras;
+using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>One floating kill text: placed over a world point, popped in by its animation, gone after 1.3 s.</summary>
@@ -26,11 +27,17 @@ public sealed class FlavorController : Component
     public Camera? _camera;
     public RectTransform? _canvasRect;
 
+    private Tween? _removal;
+    private Action? _remove;
+
+    /// <summary>On screen: spawned and not yet removed.</summary>
+    public bool IsShowing => IsAlive && SceneObject.ActiveInHierarchy;
+
     public void Init(Canvas canvas)
     {
         _camera = Scene.MainCamera();
         _canvasRect = canvas.RectTransform;
-        Scene.Tweens.DelayedCall(Lifetime, Remove);
+        _removal = Scene.Tweens.DelayedCall(Lifetime, _remove ??= Remove);
     }
 
     public void ShowFlavor(FlavorTextParams flavor, Vector3 worldPos)
@@ -69,8 +76,11 @@ public sealed class FlavorController : Component
     // A room too small for the words centres them.
     private static float Within(float value, float min, float max) => min > max ? (min + max) * 0.5f : Math.Clamp(value, min, max);
 
-    private void Remove()
+    /// <summary>Takes the text off the screen, back to its pool; a removal still pending is dropped.</summary>
+    public void Remove()
     {
-        if (IsAlive) SceneObject.Destroy();
+        _removal?.Kill();
+        _removal = null;
+        if (IsAlive) Scene.GetSystem<ObjectPools>().Release(SceneObject);
     }
 }

@@ -23,7 +23,7 @@ public sealed class FlavorTextConfigs : Component
         // The content always has an entry for every kind asked for; without one nothing shows.
         var entry = Find(type);
         if (entry == null || FlavorControllerTemplate == null || FlavorPanelParent == null || Canvas == null) return;
-        var flavor = FlavorControllerTemplate.Instantiate<FlavorController>(FlavorPanelParent);
+        var flavor = Scene.GetSystem<ObjectPools>().Spawn<FlavorController>(FlavorControllerTemplate, FlavorPanelParent);
         flavor.Init(Canvas);
         flavor.ShowFlavor(entry, position);
         ForgetRemoved();
@@ -35,8 +35,7 @@ public sealed class FlavorTextConfigs : Component
     /// <summary>Takes every text off the screen at once: a restarted stage keeps none of the old attempt's.</summary>
     public void ClearTexts()
     {
-        for (var i = 0; i < _shown.Count; i++)
-            if (_shown[i].IsAlive) _shown[i].SceneObject.Destroy();
+        for (var i = 0; i < _shown.Count; i++) _shown[i].Remove();
         _shown.Clear();
     }
 
@@ -50,7 +49,7 @@ public sealed class FlavorTextConfigs : Component
     private void ForgetRemoved()
     {
         for (var i = _shown.Count - 1; i >= 0; i--)
-            if (!_shown[i].IsAlive) _shown.RemoveAt(i);
+            if (!_shown[i].IsShowing) _shown.RemoveAt(i);
     }
 
     // Over its kill where it fits; otherwise the nearest free row above or below, always inside the room.

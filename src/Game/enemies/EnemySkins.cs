@@ -3,7 +3,8 @@ using Engine.Rendering;
 
 /// <summary>
 /// The looks an enemy may wear: picks one at setup (or keeps the authored one) and, at death,
-/// swaps every live material of that look for its namesake among the dead ones.
+/// swaps every live material of that look for its namesake among the dead ones. The dead materials
+/// are shared by every enemy wearing them: a death copies nothing.
 /// </summary>
 public sealed class EnemySkins : Component
 {
@@ -14,6 +15,7 @@ public sealed class EnemySkins : Component
     public List<Material> DeadMaterials = new();
     public SceneObject? Visual;
     public Enemy? _enemy;
+    private readonly List<SkinnedMeshRenderer> _renderers = new();
 
     public void Init(Enemy enemy)
     {
@@ -42,22 +44,29 @@ public sealed class EnemySkins : Component
     public void SetDeadMaterials()
     {
         if (Visual == null) return;
-        var renderers = Visual.GetComponentsInSubtree<SkinnedMeshRenderer>();
-        for (var r = 0; r < renderers.Count; r++)
+        _renderers.Clear();
+        Visual.GetComponentsInSubtree(_renderers);
+        for (var r = 0; r < _renderers.Count; r++)
         {
-            var live = renderers[r].Materials;
-            var dead = new Material?[live.Length];
-            for (var i = 0; i < live.Length; i++) dead[i] = DeadNamesake(live[i]);
-            renderers[r].Materials = dead;
+            var renderer = _renderers[r];
+            var live = renderer.SharedMaterials;
+            for (var i = 0; i < live.Count; i++) renderer.SetSharedMaterial(i, DeadNamesake(live[i]));
         }
+        _renderers.Clear();
     }
 
+    // A live material may be the renderer's own copy, named "<name> (Instance)".
     private Material? DeadNamesake(Material? live)
     {
         if (live == null) return null;
-        var name = live.Name.Replace(InstanceSuffix, "", StringComparison.Ordinal);
+        var name = live.Name;
         for (var i = 0; i < DeadMaterials.Count; i++)
-            if (DeadMaterials[i].Name == name) return DeadMaterials[i];
+        {
+            var dead = DeadMaterials[i].Name;
+            if (name == dead) return DeadMaterials[i];
+            if (name.Length == dead.Length + InstanceSuffix.Length && name.StartsWith(dead, StringComparison.Ordinal)
+                && name.EndsWith(InstanceSuffix, StringComparison.Ordinal)) return DeadMaterials[i];
+        }
         return null;
     }
 }

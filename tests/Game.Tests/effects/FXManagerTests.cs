@@ -9,7 +9,7 @@ namespace Game.Tests.effects;
 public class FXManagerTests
 {
     [Fact]
-    public void EffectPlayedTwiceAtOneSpot_MakesTwoUnturnedChildCopies_ThatEachEndOnTheirOwn()
+    public void EffectPlayedTwiceAtOneSpot_MakesTwoUnturnedChildCopies_ThatEachEndOnTheirOwn_AndArePlayedAgainLater()
     {
         using var stage = EnemyStage.One();
         var fx = stage.Game.Director.FXManager!;
@@ -30,7 +30,15 @@ public class FXManagerTests
         stage.Game.Seconds(0.2f);
         Assert.True(first.ActiveInHierarchy && second.ActiveInHierarchy);
         stage.Game.Seconds(3f);
-        Assert.True(first.IsDestroyed && second.IsDestroyed);
+        Assert.False(first.ActiveInHierarchy || second.ActiveInHierarchy);
+
+        // An ended effect is played again rather than built anew.
+        var third = fx.PlayFX(fx._bloodSplashTemplate, Vector3.Zero)!;
+        Assert.True(third == first || third == second);
+        Assert.True(third.ActiveInHierarchy);
+        Assert.Same(fx.Node, third.Node.Parent);
+        Assert.Equal(Vector3.Zero, third.Node.Position);
+        Assert.All(third.GetComponentsInSubtree<ParticleBurst>(), burst => Assert.True(burst.IsPlaying));
     }
 
     [Fact]

@@ -111,9 +111,9 @@ public class FlavorTextTests
     private static void AssertOnScreenUntilGone(EnemyStage stage, params FlavorController[] texts)
     {
         var screen = texts[0].Scene.FindComponentOfType<FlavorTextConfigs>()!.Canvas!.RectTransform.GetCanvasRect();
-        while (texts.Any(t => t.IsAlive))
+        while (texts.Any(t => t.IsShowing))
         {
-            foreach (var text in texts.Where(t => t.IsAlive))
+            foreach (var text in texts.Where(t => t.IsShowing))
                 foreach (var layer in new[] { text.text!, text.textOutlineInner!, text.textOutlineOuter! })
                 {
                     var rect = layer.RectTransform.GetCanvasRect();
@@ -147,6 +147,31 @@ public class FlavorTextTests
     }
 
     [Fact]
+    public void TextShownAfterTheLastWent_ReusesItsCopy_AndPopsInAgainFromTheStart()
+    {
+        using var stage = EnemyStage.One();
+        var flavor = stage.Game.Director.FlavorTextConfigs!;
+        flavor.ShowFlavor(FlavorTextType.Box, Vector3.Zero);
+        var first = Assert.Single(stage.Texts());
+        stage.Game.Seconds(FlavorController.Lifetime + 0.1f);
+        Assert.Empty(stage.Texts());
+
+        flavor.ShowFlavor(FlavorTextType.Headshot, new Vector3(0f, 3f, 0f));
+
+        var again = Assert.Single(stage.Texts());
+        Assert.Same(first, again);
+        Assert.Equal(flavor.TextParamsList.First(p => p.Type == FlavorTextType.Headshot).Text, again.text!.Text);
+        stage.Game.Seconds(0.1f);
+        Assert.Equal("Show", again.anim!.CurrentState!.Name);
+        Assert.True(again.Node.FindChild("Pop")!.LocalScale.X > 1f);
+        // The first text's removal was used up: the reused one lives its own full life.
+        stage.Game.Seconds(FlavorController.Lifetime - 0.3f);
+        Assert.Single(stage.Texts());
+        stage.Game.Seconds(0.3f);
+        Assert.Empty(stage.Texts());
+    }
+
+    [Fact]
     public void TwoTexts_EachGoes1Point3SecondsAfterItsOwnCreation()
     {
         using var stage = EnemyStage.One();
@@ -163,7 +188,7 @@ public class FlavorTextTests
         stage.Game.Until(() =>
         {
             for (var i = 0; i < 3; i++)
-                if (gone[i] == 0f && !texts[i].IsAlive) gone[i] = stage.Scene.Time.UnscaledTime - start;
+                if (gone[i] == 0f && !texts[i].IsShowing) gone[i] = stage.Scene.Time.UnscaledTime - start;
             return gone.All(g => g > 0f);
         });
 

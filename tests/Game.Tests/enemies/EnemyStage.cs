@@ -102,7 +102,7 @@ internal sealed class EnemyStage : IDisposable
         var panel = Game.Director.FlavorTextConfigs!.FlavorPanelParent!;
         var texts = new List<FlavorController>();
         for (var i = 0; i < panel.ChildCount; i++)
-            if (panel.GetChild(i).SceneObject.GetComponent<FlavorController>() is { IsAlive: true } text) texts.Add(text);
+            if (panel.GetChild(i).SceneObject.GetComponent<FlavorController>() is { IsShowing: true } text) texts.Add(text);
         return texts;
     }
 

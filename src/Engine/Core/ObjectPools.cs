@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Copies of templates kept for reuse, one pool per template, got with
+/// <c>scene.GetSystem&lt;ObjectPools&gt;()</c>. <see cref="Spawn"/> wakes a resting copy when there is
+/// one and instantiates otherwise; <see cref="Release"/> puts a spawned copy to rest (inactive, under
+/// the pools' own root) instead of destroying it, and destroys anything not spawned here. So effects,
+/// texts and bullets that come and go cost nothing once their first copies exist.
+/// </summary>
+public sealed class ObjectPools : SceneSystem
+{
+    private readonly Dictionary<ObjectTemplate, Stack<SceneObject>> _resting = new();
+    private readonly Dictionary<SceneObject, Origin> _origins = new();
+    private readonly List<IReusable> _reusables = new();
+    private SceneObject? _root;
+
+    /// <summary>A copy of <paramref name="template"/> at a world pose, optionally under <paramref name="parent"/>.</summary>
+    public SceneObject Spawn(ObjectTemplate template, Vector3 position, Quaternion rotation, Node? parent = null)
+    {
+        if (!TryTakeResting(template, out var copy))
+        {
+            copy = template.Instantiate(Scene, position, rotation, parent);
+            Remember(copy, template);
+            return copy;
+        }
+        copy.Node.SetParent(parent, keepWorldPose: false);
+        copy.Node.SetPositionAndRotation(position, rotation);
+        Wake(copy);
+        return copy;
+    }
+
+    /// <summary>A copy under <paramref name="parent"/> at the template's own local pose, and its root's <typeparamref name="T"/>.</summary>
+    public T Spawn<T>(ObjectTemplate template, Node parent) where T : class
+    {
+        if (!TryTakeResting(template, out var copy))
+        {
+            copy = template.Instantiate(parent);
+            Remember(copy, template);
+            return copy.GetComponent<T>() ?? throw new InvalidOperationException($"Template '{template.Name}' has no {typeof(T).Name} on its root.");
+        }
+        var node = copy.Node;
+        var origin = _origins[copy];
+        node.SetParent(parent, keepWorldPose: false);
+        node.LocalPosition = origin.LocalPosition;
+        node.LocalRotation = origin.LocalRotation;
+        node.LocalScale = origin.LocalScale;
+        Wake(copy);
+        return copy.GetComponent<T>()!;
+    }
+
+    /// <summary>Puts a spawned copy to rest for its template's next spawn; anything else is destroyed.</summary>
+    public void Release(SceneObject copy)
+    {
+        if (!copy.Exists()) return;
+        if (!_origins.TryGetValue(copy, out var origin))
+        {
+            copy.Destroy();
+            return;
+        }
+        if (IsResting(copy)) return;
+        copy.SetActive(false);
+        copy.Node.SetParent(Root.Node, keepWorldPose: false);
+        if (!_resting.TryGetValue(origin.Template, out var stack)) _resting.Add(origin.Template, stack = new Stack<SceneObject>());
+        stack.Push(copy);
+    }
+
+    /// <summary>Whether <paramref name="copy"/> is resting in a pool (released and not spawned again).</summary>
+    public bool IsResting(SceneObject copy) => copy.Exists() && _origins.ContainsKey(copy) && copy.Node.Parent == _root?.Node;
+
+    private SceneObject Root => _root.Exists() ? _root! : _root = CreateRoot();
+
+    private SceneObject CreateRoot()
+    {
+        var root = Scene.CreateObject("Pooled");
+        root.SetActive(false);
+        return root;
+    }
+
+    private bool TryTakeResting(ObjectTemplate template, out SceneObject copy)
+    {
+        copy = null!;
+        if (!_resting.TryGetValue(template, out var stack)) return false;
+        while (stack.Count > 0)
+        {
+            copy = stack.Pop();
+            if (copy.Exists()) return true;
+            _origins.Remove(copy);
+        }
+        return false;
+    }
+
+    private void Remember(SceneObject copy, ObjectTemplate template)
+    {
+        var node = copy.Node;
+        _origins.Add(copy, new Origin(template, node.LocalPosition, node.LocalRotation, node.LocalScale));
+    }
+
+    private void Wake(SceneObject copy)
+    {
+        _reusables.Clear();
+        copy.GetComponentsInSubtree(_reusables, includeInactive: true);
+        for (var i = 0; i < _reusables.Count; i++) _reusables[i].OnReuse();
+        _reusables.Clear();
+        copy.SetActive(true);
+    }
+
+    /// <summary>The template a copy came from, and the local pose it was made with.</summary>
+    private readonly record struct Origin(ObjectTemplate Template, Vector3 LocalPosition, Quaternion LocalRotation, Vector3 LocalScale);
+}
