@@ -26,6 +26,9 @@ public sealed class RaylibPointerInput : IPointerInput
 
     public void BeginFrame()
     {
+        // The window layer's own mouse scaling for high-DPI screens goes stale when the window is resized;
+        // the cursor is read unscaled and mapped here instead.
+        Raylib.SetMouseScale(1f, 1f);
         var touches = Raylib.GetTouchPointCount();
         var mouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
@@ -61,6 +64,7 @@ public sealed class RaylibPointerInput : IPointerInput
         Raylib.PlayAutomationEvent(automation);
     }
 
-    private static Vector2 WindowSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    // The cursor counts desktop units.
+    private static Vector2 WindowSize() => ScreenSize() / DesktopWindow.FramebufferPerDesktopUnit;
     private static Vector2 ScreenSize() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 }

@@ -32,7 +32,7 @@ public sealed class DesktopWindow : IDisposable
     public bool IsMinimised => Raylib.IsWindowMinimized();
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>The size and place the window has, or had before it went fullscreen or was minimised.</summary>
+    /// <summary>The size and place (desktop units) the window has, or had before it went fullscreen or was minimised.</summary>
     public WindowPlace WindowedPlace { get; private set; }
 
     /// <summary>Opens the window, or returns false with a reason when no display or GL context is available.</summary>
@@ -63,7 +63,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         s_isOpen = true;
         s_maxAspect = settings.MaxAspect;
-        window = new DesktopWindow(new WindowPlace(settings.Width, settings.Height));
+        window = new DesktopWindow(settings.Remembered ?? DesktopSize());
         window.Place(settings);
         if (settings.IconPath != null) SetIcon(settings.IconPath);
         if (!settings.Hidden) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -83,11 +83,10 @@ public sealed class DesktopWindow : IDisposable
     public void TrackPlace()
     {
         if (IsFullscreen || IsMinimised) return;
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
-        if (width <= 0 || height <= 0) return;
+        var size = DesktopSize();
+        if (size.Width <= 0 || size.Height <= 0) return;
         var position = Raylib.GetWindowPosition();
-        WindowedPlace = new WindowPlace(width, height, (int)position.X, (int)position.Y);
+        WindowedPlace = size with { X = (int)position.X, Y = (int)position.Y };
     }
 
     /// <summary>Gives the window a new size in screen pixels, as a player dragging its edge would; the scene follows it next frame.</summary>
@@ -109,27 +108,46 @@ public sealed class DesktopWindow : IDisposable
         s_isOpen = false;
     }
 
+    // Fitted in desktop units, which places, monitors and resizing use. The default and smallest sizes are
+    // scaled for the monitor as the window layer scales a new window; a remembered size is used as it is.
     private void Place(WindowSettings settings)
     {
-        Raylib.SetWindowMinSize(settings.MinWidth, settings.MinHeight);
-        var wanted = new WindowPlace(settings.Width, settings.Height, settings.X, settings.Y);
-        var place = WindowPlacement.Fit(wanted, settings.MinWidth, settings.MinHeight, Monitors());
-        if (place.Width != Raylib.GetScreenWidth() || place.Height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(place.Width, place.Height);
+        var scale = OperatingSystem.IsMacOS() ? 1f : DpiScale();
+        var minWidth = (int)MathF.Round(settings.MinWidth * scale);
+        var minHeight = (int)MathF.Round(settings.MinHeight * scale);
+        Raylib.SetWindowMinSize(minWidth, minHeight);
+        var current = DesktopSize();
+        var place = WindowPlacement.Fit(settings.Remembered ?? current, minWidth, minHeight, Monitors());
+        if (place.Width != current.Width || place.Height != current.Height) Raylib.SetWindowSize(place.Width, place.Height);
         if (place is { X: { } x, Y: { } y }) Raylib.SetWindowPosition(x, y);
+    }
+
+    /// <summary>
+    /// Framebuffer pixels per desktop unit: the cursor and the window's place count desktop units, which are
+    /// pixels except on macOS, where they are points and the framebuffer is drawn at the display's scale.
+    /// </summary>
+    public static float FramebufferPerDesktopUnit => OperatingSystem.IsMacOS() ? DpiScale() : 1f;
+
+    private static float DpiScale()
+    {
+        var scale = Raylib.GetWindowScaleDPI().Y;
+        return scale > 0f ? scale : 1f;
+    }
+
+    private static WindowPlace DesktopSize()
+    {
+        var unit = FramebufferPerDesktopUnit;
+        return new WindowPlace((int)MathF.Round(Raylib.GetRenderWidth() / unit), (int)MathF.Round(Raylib.GetRenderHeight() / unit));
     }
 
     private static List<MonitorArea> Monitors()
     {
         var monitors = new List<MonitorArea>();
-        // Monitor sizes are device pixels; the window is measured in scaled units on high-DPI screens.
-        var scale = Raylib.GetWindowScaleDPI();
-        var scaleX = scale.X > 0 ? scale.X : 1f;
-        var scaleY = scale.Y > 0 ? scale.Y : 1f;
         var count = Raylib.GetMonitorCount();
         for (var i = 0; i < count; i++)
         {
             var position = Raylib.GetMonitorPosition(i);
-            monitors.Add(new MonitorArea((int)position.X, (int)position.Y, (int)(Raylib.GetMonitorWidth(i) / scaleX), (int)(Raylib.GetMonitorHeight(i) / scaleY)));
+            monitors.Add(new MonitorArea((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
         }
         return monitors;
     }

@@ -8,14 +8,15 @@ public static class WindowMemory
     /// <summary>The window to open: <paramref name="defaults"/> with what the settings remember laid over it.</summary>
     public static WindowSettings Recall(PlayerSettings settings, WindowSettings defaults)
     {
-        var remembered = settings is { WindowWidth: > 0, WindowHeight: > 0 };
+        var remembered = settings is { WindowWidth: > 0, WindowHeight: > 0 }
+            ? new WindowPlace(settings.WindowWidth!.Value, settings.WindowHeight!.Value, settings.WindowX, settings.WindowY)
+            : defaults.Remembered;
         return new WindowSettings
         {
             Title = defaults.Title,
-            Width = remembered ? settings.WindowWidth!.Value : defaults.Width,
-            Height = remembered ? settings.WindowHeight!.Value : defaults.Height,
-            X = settings.WindowX ?? defaults.X,
-            Y = settings.WindowY ?? defaults.Y,
+            Width = defaults.Width,
+            Height = defaults.Height,
+            Remembered = remembered,
             Resizable = defaults.Resizable,
             MinWidth = defaults.MinWidth,
             MinHeight = defaults.MinHeight,

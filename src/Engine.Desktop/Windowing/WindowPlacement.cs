@@ -8,7 +8,7 @@ public static class WindowPlacement
     private const int GripHeight = 24;
 
     /// <summary>
-    /// The size is kept within the minimum and the monitor it opens on. The place is kept when the window's
+    /// The size is kept within the minimum and the monitor it opens on (shrunk to fit, keeping its shape). The place is kept when the window's
     /// top edge can still be grabbed on some monitor, and moved just enough to show the whole window there;
     /// otherwise (a monitor unplugged since) it is dropped and the window opens centred on the first monitor.
     /// Without monitors the size is only held to the minimum.
@@ -21,9 +21,10 @@ public static class WindowPlacement
 
         var home = wanted is { X: { } x, Y: { } y } ? MonitorHolding(x, y, width, monitors) : -1;
         var monitor = monitors[Math.Max(home, 0)];
-        // A monitor smaller than the minimum wins: the whole window must fit on it.
-        width = Math.Min(width, monitor.Width);
-        height = Math.Min(height, monitor.Height);
+        // Too big for its monitor: shrunk to fit, keeping its shape; a monitor smaller than the minimum wins.
+        var shrink = Math.Min(1f, Math.Min(monitor.Width / (float)width, monitor.Height / (float)height));
+        width = Math.Min((int)MathF.Round(width * shrink), monitor.Width);
+        height = Math.Min((int)MathF.Round(height * shrink), monitor.Height);
         return home < 0
             ? new WindowPlace(width, height)
             : new WindowPlace(width, height, Math.Clamp(wanted.X!.Value, monitor.X, monitor.Right - width), Math.Clamp(wanted.Y!.Value, monitor.Y, monitor.Bottom - height));

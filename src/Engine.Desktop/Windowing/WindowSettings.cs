@@ -1,15 +1,17 @@
 namespace Engine.Desktop.Windowing;
 
-/// <summary>How the desktop window opens. Sizes and places are window pixels.</summary>
+/// <summary>
+/// How the desktop window opens. The default and smallest sizes are scaled for the monitor on high-DPI
+/// screens; a remembered place is in desktop units (pixels; points on macOS), as it was measured.
+/// </summary>
 public sealed class WindowSettings
 {
     public string Title { get; init; } = "Game";
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 
-    /// <summary>The top-left corner on the desktop; null opens the window centred.</summary>
-    public int? X { get; init; }
-    public int? Y { get; init; }
+    /// <summary>The size and place the window had last time, in desktop units; null opens it at the default size, centred.</summary>
+    public WindowPlace? Remembered { get; init; }
 
     public bool Resizable { get; init; } = true;
 

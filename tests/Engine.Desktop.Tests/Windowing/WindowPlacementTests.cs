@@ -13,11 +13,11 @@ public class WindowPlacementTests
     [InlineData(540, 960, 100, 50, 540, 960, 100, 50)] // remembered on the first monitor: kept
     [InlineData(600, 1000, 2000, -100, 600, 1000, 2000, -100)] // on the second monitor, above the first's top: kept
     [InlineData(200, 300, 100, 50, 360, 640, 100, 50)] // smaller than the minimum: grown
-    [InlineData(540, 4000, 100, 50, 540, 1080, 100, 0)] // taller than its monitor: fits, moved up to show it whole
+    [InlineData(540, 1440, 100, 50, 405, 1080, 100, 0)] // taller than its monitor: shrunk to fit in its shape, moved up to show it whole
     [InlineData(540, 960, 1800, 500, 540, 960, 1380, 120)] // hanging off the right and bottom: moved in
     [InlineData(540, 960, 5000, 50, 540, 960, -1, -1)] // on a monitor unplugged since: centred
     [InlineData(540, 960, 100, -500, 540, 960, -1, -1)] // title bar above every monitor: centred
-    [InlineData(540, 5000, -1, -1, 540, 1080, -1, -1)] // never placed: sized for the first monitor
+    [InlineData(540, 2160, -1, -1, 270, 1080, -1, -1)] // never placed: sized for the first monitor
     public void Fit_KeepsTheWindowReachableOnTheMonitorsThereAre(int w, int h, int x, int y, int ew, int eh, int ex, int ey)
     {
         var wanted = new WindowPlace(w, h, x < 0 && y < 0 ? null : x, x < 0 && y < 0 ? null : y);
@@ -34,18 +34,17 @@ public class WindowPlacementTests
     }
 
     [Theory]
-    [InlineData(null, null, null, null, false, 540, 960, null, null, false)] // a first run: the defaults
-    [InlineData(700, 1100, -40, 60, true, 700, 1100, -40, 60, true)] // as the last run left it
-    [InlineData(0, 1100, 10, 60, false, 540, 960, 10, 60, false)] // a size that cannot be: the default size
-    public void Recall_LaysTheRememberedWindowOverTheDefaults(int? w, int? h, int? x, int? y, bool fullscreen, int ew, int eh, int? ex, int? ey, bool efullscreen)
+    [InlineData(null, null, null, null, false, false)] // a first run: the default size, centred
+    [InlineData(700, 1100, -40, 60, true, true)] // as the last run left it
+    [InlineData(0, 1100, 10, 60, false, false)] // a size that cannot be: the default size, centred
+    public void Recall_LaysTheRememberedWindowOverTheDefaults(int? w, int? h, int? x, int? y, bool fullscreen, bool remembered)
     {
         var settings = new PlayerSettings { WindowWidth = w, WindowHeight = h, WindowX = x, WindowY = y, Fullscreen = fullscreen };
 
-        var window = WindowMemory.Recall(settings, new WindowSettings { Title = "T", HighDpi = true });
+        var window = WindowMemory.Recall(settings, new WindowSettings { Title = "T", HighDpi = true, MaxAspect = 0.5f });
 
-        Assert.Equal((ew, eh, ex, ey, efullscreen), (window.Width, window.Height, window.X, window.Y, window.Fullscreen));
-        Assert.True(window.HighDpi);
-        Assert.Equal("T", window.Title);
+        Assert.Equal(remembered ? new WindowPlace(w!.Value, h!.Value, x, y) : null, window.Remembered);
+        Assert.Equal((540, 960, fullscreen, true, 0.5f, "T"), (window.Width, window.Height, window.Fullscreen, window.HighDpi, window.MaxAspect, window.Title));
     }
 
     [Theory]
