@@ -47,7 +47,20 @@ public sealed class PlaytestScript
                 if (words.Length > 0) ParseCommand(words, i + 1, steps);
             }
         }
+        RefuseSecondsWhileAway(steps);
         return new PlaytestScript(steps);
+    }
+
+    // While the focus is lost the game holds still, its clock too: a wait in seconds would never end.
+    private static void RefuseSecondsWhileAway(List<ScriptStep> steps)
+    {
+        var away = false;
+        foreach (var step in steps)
+        {
+            if (step.Kind == ScriptStepKind.Focus) away = step.Away;
+            else if (away && step.Kind == ScriptStepKind.WaitSeconds)
+                throw new ScriptException($"line {step.Line}: the game's clock stands still while the focus is lost; wait in frames until 'focus back'.");
+        }
     }
 
     private static void ParseCommand(string[] words, int line, List<ScriptStep> steps)

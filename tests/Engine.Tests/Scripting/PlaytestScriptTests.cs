@@ -71,6 +71,7 @@ public class PlaytestScriptTests
     [InlineData("key shift", "line 1: unknown key 'shift'")]
     [InlineData("key 3", "line 1: unknown key '3'")]
     [InlineData("focus gone", "line 1: expected 'focus lost' or 'focus back'")]
+    [InlineData("focus lost\nwait 10\nwait 1s", "line 3: the game's clock stands still while the focus is lost")]
     [InlineData("resize 700", "line 1: expected 'resize WIDTH HEIGHT'")]
     [InlineData("resize 700 0", "line 1: '0' is not a window size in pixels")]
     public void Parse_BadLine_NamesTheLineAndTheFault(string text, string expected)
