@@ -17,7 +17,7 @@ internal sealed class PlaytestOptions
           --level N        game: start on level N, as if the save said so (default: the first)
           --replay FILE    game: play a replay (its header gives level, seed and size), with screenshots of every aim and shot
         Without a script: wait 30 frames, then take the screenshot <scene>.png.
-        Script steps: press X Y | move X Y | release [X Y] | drag X1 Y1 X2 Y2 FRAMES | wait N | wait Ns | screenshot NAME
+        Script steps: press X Y | move X Y | release [X Y] | drag X1 Y1 X2 Y2 FRAMES | wait N | wait Ns | screenshot NAME | resize W H
         Points are pixels from the lower-left corner, or percentages ("50% 25%").
         """;
 
