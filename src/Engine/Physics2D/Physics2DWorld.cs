@@ -142,6 +142,9 @@ public sealed partial class Physics2DWorld : SceneSystem
             body.BodyType = type;
             record.Driven = false;
         }
+        // Time of impact only where a bullet takes part: the library's pass builds new shape lists for
+        // every pair it sweeps, and nothing but a bullet is fast enough to cross a plank in one step.
+        body.IgnoreCCD = settings is not { ContinuousCollision: true };
         if (settings != null)
         {
             body.IsBullet = settings.ContinuousCollision;
@@ -180,6 +183,7 @@ public sealed partial class Physics2DWorld : SceneSystem
         if (_recordsByObject.TryGetValue(owner, out var existing)) return existing;
         var node = owner.Node;
         var body = _world.CreateBody(node.Position.XY().ToAether(), AetherMath.PlanarAngle(node), BodyType.Static);
+        body.IgnoreCCD = true;
         var record = new Body2DRecord(this, owner, body, _nextRecordId++)
         {
             SyncedPoseVersion = node.PoseVersion,

@@ -28,6 +28,8 @@ public class ChainTests
         var links = Links(scene);
         Assert.Equal(10, links.Count);
         var bullet = scene.Ball(BulletCollider.BulletTag, new Vector2(-1f, 5.95f), new Vector2(8f, 0f), 0.1f);
+        // Swept like every real bullet.
+        bullet.GetComponent<RigidBody2D>()!.ContinuousCollision = true;
         bullet.AddComponent(new BulletCollider { IsShooted = true, _canBreakChain = true, _isDestroy = true });
         scene.Run(0.2f);
         Assert.False(links[3].Exists());
