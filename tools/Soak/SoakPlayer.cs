@@ -157,6 +157,17 @@ public sealed class SoakPlayer
         Step();
     }
 
+    /// <summary>
+    /// Brings the game to the same place every time, the first stage of the first level freshly loaded, so that
+    /// memory measured there compares like with like and not one stage's debris with another's.
+    /// </summary>
+    public void Settle()
+    {
+        Director.CurrentLevelNum = _levels[0];
+        Director.LoadCurrentLevel();
+        Frames(2);
+    }
+
     private void JumpToRandomLevel()
     {
         Director.CurrentLevelNum = _levels[_random.Next(_levels.Count)];

@@ -35,20 +35,26 @@ public static class SoakRun
                 player = new SoakPlayer(content, seed + restarts, levels, log, report);
             }
             if (report.Stages < nextSample) continue;
+            player.Settle();
             report.Memory.Add((report.Stages, FullyCollectedBytes()));
             progress?.WriteLine($"{report.Stages} stages, {clock.Elapsed.TotalSeconds:0} s, {report.Memory[^1].Bytes / 1024.0 / 1024.0:0.00} MiB; {player.Census()}");
             nextSample += sampleEvery;
         }
+        player.Settle();
         report.Memory.Add((report.Stages, FullyCollectedBytes()));
         GC.KeepAlive(player);
         return report;
     }
 
+    /// <summary>
+    /// Managed bytes still live after full, compacting collections: what the last one kept. The heap's own
+    /// size is no measure here, since it counts room the collector keeps for what comes next.
+    /// </summary>
     public static long FullyCollectedBytes()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        return GC.GetTotalMemory(forceFullCollection: true);
+        return GC.GetGCMemoryInfo(GCKind.FullBlocking).PromotedBytes;
     }
 }

@@ -61,6 +61,7 @@ public sealed partial class ContentValidator
     private void CheckHazardSettings(string path, string at, HazardAsset hazard, Vector2 size)
     {
         if (!(size.X > 0f) || !(size.Y > 0f)) Add(path, at, $"a size of {size.X} × {size.Y}: both need to be above 0.");
+        CheckHazardRanges(path, at, hazard);
         var kind = hazard.Kind;
         if (hazard.HangFrom is { } anchor)
         {

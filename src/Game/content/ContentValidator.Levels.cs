@@ -13,6 +13,7 @@ public sealed partial class ContentValidator
         if (palettes == null) return;
         if (palettes.Palettes.Count == 0) Add(GameAssets.Palettes, "$.Palettes", "at least one palette is needed.");
         if (palettes.LevelsPerPalette < 1) Add(GameAssets.Palettes, "$.LevelsPerPalette", "at least 1 level shares a palette.");
+        CheckPaletteRange(palettes.LevelsPerPalette);
     }
 
     private void CheckLevels((int Width, int Height)? shape)
@@ -47,14 +48,19 @@ public sealed partial class ContentValidator
             var items = stage.AdditionalItems[a].Datas;
             for (var d = 0; d < items.Count; d++)
                 if (items[d].Type != ItemType.Empty)
+                {
                     CheckConfigured(path, $"{place}.AdditionalItems[{a}].Datas[{d}].Type", items[d].Type);
+                    CheckItemLevel(path, $"{place}.AdditionalItems[{a}].Datas[{d}].Level", items[d]);
+                }
         }
         for (var p = 0; p < stage.Pieces.Count; p++)
         {
             var piece = stage.Pieces[p];
             if (piece.Points.Count < 3) Add(path, $"{place}.Pieces[{p}].Points", "a piece's outline needs at least three points.");
             if (!(piece.Depth > 0f)) Add(path, $"{place}.Pieces[{p}].Depth", "a piece needs a depth above 0.");
+            CheckPieceNumbers(path, $"{place}.Pieces[{p}]", piece);
         }
+        CheckHasEnemies(path, place, stage);
         CheckActor(path, place + ".Hero", stage.Hero);
         CheckHeroHasNoKind(path, place + ".Hero.Kind", stage.Hero);
         for (var e = 0; e < stage.Enemies.Count; e++)

@@ -85,7 +85,7 @@ public sealed partial class ContentValidator
             var place = json.LineNumber is { } line
                 ? $"line {line + 1}, column {json.BytePositionInLine + 1}, {json.Path ?? "$"}"
                 : json.Path ?? "$";
-            _errors.Add(new AssetError(e.File, place, WithoutReaderPosition(json.Message)));
+            _errors.Add(new AssetError(e.File, place, JsonTokens.Explain(WithoutReaderPosition(json.Message))));
             return null;
         }
         catch (AssetException e)
@@ -119,6 +119,8 @@ public sealed partial class ContentValidator
             if (config is WeaponConfig weapon && string.IsNullOrWhiteSpace(weapon.weaponTemplate))
                 Add(path, place + ".weaponTemplate", "a weapon configuration needs the name of its weapon's template.");
             else if (config is WeaponConfig named) CheckWeaponTemplate(path, place + ".weaponTemplate", named.weaponTemplate);
+            CheckItemLevel(path, place + ".Data.Level", config.Data);
+            CheckReferencesOfKind(path, place, config);
             for (var j = 0; j < i; j++)
             {
                 if (!configs[j].Data.IsIdenticalTo(config.Data)) continue;
@@ -197,6 +199,7 @@ public sealed partial class ContentValidator
             {
                 var place = $"$.Grid[{r}].Row[{c}]";
                 if (row[c].Level < 0) Add(path, place + ".Level", $"level {row[c].Level} is below 0.");
+                CheckItemLevel(path, place + ".Level", row[c]);
                 if (row[c].Type != ItemType.Empty) CheckConfigured(path, place + ".Type", row[c].Type);
             }
         }

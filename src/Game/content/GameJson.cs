@@ -36,6 +36,9 @@ public static class GameJson
             WriteIndented = true,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DescribeItemConfigs } },
         };
+        options.Converters.Add(new FiniteFloatConverter());
+        options.Converters.Add(new FiniteDoubleConverter());
+        options.Converters.Add(new WholeNumberConverter());
         options.Converters.Add(new DefinedEnumConverter());
         options.Converters.Add(new Vector2ArrayConverter());
         options.Converters.Add(new ColorConverter());

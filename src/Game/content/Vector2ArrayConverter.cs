@@ -7,13 +7,13 @@ public sealed class Vector2ArrayConverter : JsonConverter<Vector2>
 {
     public override Vector2 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
-        if (reader.TokenType != JsonTokenType.StartArray) throw new JsonException("A point is written as [x, y].");
+        if (reader.TokenType != JsonTokenType.StartArray) throw new JsonException("two numbers, [x, y], are expected here.");
         reader.Read();
-        var x = reader.GetSingle();
+        var x = FiniteFloatConverter.ReadFinite(ref reader);
         reader.Read();
-        var y = reader.GetSingle();
+        var y = FiniteFloatConverter.ReadFinite(ref reader);
         reader.Read();
-        if (reader.TokenType != JsonTokenType.EndArray) throw new JsonException("A point has exactly two numbers, [x, y].");
+        if (reader.TokenType != JsonTokenType.EndArray) throw new JsonException("two numbers, [x, y], are expected here: no more.");
         return new Vector2(x, y);
     }
 

@@ -181,7 +181,8 @@ public class ContentValidatorTests
 
         var errors = ContentValidator.Validate(assets.Root).Select(e => $"{e.File} {e.Place}: {e.Problem}").ToList();
 
-        Assert.Equal(4, errors.Count);
+        Assert.Equal(5, errors.Count);
+        Assert.Contains(errors, e => e.StartsWith("Levels/One.json $.Stages[1].Enemies: a stage needs at least one enemy"));
         Assert.Contains(errors, e => e.StartsWith("Levels/One.json $.Stages[0]: no \"Layout\" and no GridStates/Level9_GridState.json"));
         Assert.Contains(errors, e => e.StartsWith("Levels/One.json $.Stages[0].Pieces[0].Points: a piece's outline needs at least three points"));
         Assert.Contains(errors, e => e.StartsWith("Levels/One.json $.Stages[0].Enemies[0]: (12, 1) lies outside the play area"));
