@@ -24,6 +24,7 @@ public sealed class SceneRenderer : ISceneRenderer, IDisposable
     private readonly CanvasPainter _canvases;
     private readonly MeshCache _meshes = new();
     private readonly MeshBatches _batches = new();
+    private readonly EffectPainter _effects = new();
     private GameViewport _viewport;
     private bool _disposed;
 
@@ -101,6 +102,7 @@ public sealed class SceneRenderer : ISceneRenderer, IDisposable
         if (_disposed) return;
         _disposed = true;
         _meshes.Dispose();
+        _effects.Dispose();
         _textures.Dispose();
         _text.Dispose();
         _text.Font.Dispose();
@@ -131,18 +133,17 @@ public sealed class SceneRenderer : ISceneRenderer, IDisposable
         var view = Matrix4x4.CreateTranslation(-shake) * camera.WorldToCameraMatrix;
         var matrices = new CameraMatrices(view, camera.ProjectionMatrix, node.Position + shake, node.Rotation);
         WorldPass.Begin(matrices, _viewport.Left, 0, width, height);
-        DrawMeshes(pass.Meshes, matrices);
-        DrawLines(pass.Lines, matrices);
-        DrawParticles(pass.Particles, matrices);
+        DrawMeshes(pass.Meshes, pass.Debris, matrices);
+        _effects.Draw(pass, matrices);
         WorldPass.End(_viewport);
 
         var inFront = pass.CanvasesInFront;
         for (var i = 0; i < inFront.Count; i++) _canvases.Draw(inFront[i], height, scene.Log);
     }
 
-    private void DrawMeshes(IReadOnlyList<Renderer> renderers, in CameraMatrices camera)
+    private void DrawMeshes(IReadOnlyList<Renderer> renderers, IReadOnlyList<DebrisBurst> debris, in CameraMatrices camera)
     {
-        if (renderers.Count == 0) return;
+        if (renderers.Count == 0 && debris.Count == 0) return;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -160,29 +161,26 @@ public sealed class SceneRenderer : ISceneRenderer, IDisposable
                 _batches.Add(gpu, world, material.Color.Rgba(), emission, material.Unlit);
             }
         }
+        AddDebris(debris);
         _lit.BeginCamera(Lighting, camera.Position);
         _batches.Flush(_lit);
     }
 
-    private static void DrawLines(IReadOnlyList<LineRenderer> lines, in CameraMatrices camera)
-    {
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var line = lines[i];
-            WorldQuads.DrawLine(camera, line.Positions, line.Width, line.Color.ToRaylib());
-        }
-    }
-
-    private static void DrawParticles(IReadOnlyList<ParticleBurst> bursts, in CameraMatrices camera)
+    // Splinters and chips are small lit boxes, batched with the other cubes.
+    private void AddDebris(IReadOnlyList<DebrisBurst> bursts)
     {
         if (bursts.Count == 0) return;
-        WorldQuads.Begin();
-        for (var i = 0; i < bursts.Count; i++)
+        var cube = _meshes.Get(Engine.Rendering.Mesh.Cube, 0);
+        if (cube == null) return;
+        for (var b = 0; b < bursts.Count; b++)
         {
-            var particles = bursts[i].Particles;
-            for (var p = 0; p < particles.Length; p++)
-                WorldQuads.Square(camera, particles[p].Position, particles[p].Size, particles[p].Color.ToRaylib());
+            var pieces = bursts[b].Pieces;
+            for (var p = 0; p < pieces.Length; p++)
+            {
+                ref readonly var piece = ref pieces[p];
+                var world = Matrix4x4.CreateScale(piece.Size) * Matrix4x4.CreateFromQuaternion(piece.Rotation) * Matrix4x4.CreateTranslation(piece.Position);
+                _batches.Add(cube, world, piece.Color.Rgba(), Vector3.Zero, unlit: false);
+            }
         }
-        WorldQuads.End();
     }
 }

@@ -42,6 +42,12 @@ public sealed partial class Scene
     public IRandom Random => Services.Random;
     public ISoundService Sound => Services.Sound;
 
+    /// <summary>
+    /// Random numbers for looks only (particles, debris): a stream of its own, so that how an effect
+    /// looks never changes the play that the scene's <see cref="Random"/> decides.
+    /// </summary>
+    public IRandom EffectsRandom { get; } = new SeededRandom(0x5EED);
+
     internal SequenceRunner Sequences { get; }
 
     /// <summary>Counts re-parentings and component adds and removes, so that lookups up the tree can be cached.</summary>

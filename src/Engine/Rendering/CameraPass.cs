@@ -13,6 +13,9 @@ public sealed class CameraPass
     internal readonly List<Renderer> MeshList = new();
     internal readonly List<LineRenderer> LineList = new();
     internal readonly List<ParticleBurst> ParticleList = new();
+    internal readonly List<DebrisBurst> DebrisList = new();
+    internal readonly List<ShockRing> RingList = new();
+    internal readonly List<GlowSprite> GlowList = new();
     internal readonly List<CanvasBatch> BehindList = new();
     internal readonly List<CanvasBatch> InFrontList = new();
 
@@ -27,6 +30,15 @@ public sealed class CameraPass
     /// <summary>Active, enabled bursts with live particles on a layer the camera draws.</summary>
     public IReadOnlyList<ParticleBurst> Particles => ParticleList;
 
+    /// <summary>Active, enabled debris bursts with live pieces on a layer the camera draws.</summary>
+    public IReadOnlyList<DebrisBurst> Debris => DebrisList;
+
+    /// <summary>Active, enabled shock rings that are playing, on a layer the camera draws.</summary>
+    public IReadOnlyList<ShockRing> Rings => RingList;
+
+    /// <summary>Active, enabled glows on a layer the camera draws.</summary>
+    public IReadOnlyList<GlowSprite> Glows => GlowList;
+
     public IReadOnlyList<CanvasBatch> CanvasesBehind => BehindList;
     public IReadOnlyList<CanvasBatch> CanvasesInFront => InFrontList;
 
@@ -36,6 +48,9 @@ public sealed class CameraPass
         MeshList.Clear();
         LineList.Clear();
         ParticleList.Clear();
+        DebrisList.Clear();
+        RingList.Clear();
+        GlowList.Clear();
         BehindList.Clear();
         InFrontList.Clear();
     }

@@ -13,6 +13,9 @@ public sealed class LineRenderer : Component
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Diameter in world units of a round dot drawn on the last point; 0 for none.</summary>
+    public float EndDot { get; set; }
+
     /// <summary>Number of points; new points start at the origin, extra ones are dropped.</summary>
     public int PositionCount
     {

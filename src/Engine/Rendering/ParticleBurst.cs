@@ -5,9 +5,10 @@ namespace Engine.Rendering;
 /// <summary>
 /// A one-shot spray of particles from the node's position, emitted when the object becomes active
 /// (or on <see cref="Play"/>) and moved every frame in game time. When the last particle has died the
-/// burst destroys its scene object, unless <see cref="DestroyWhenDone"/> is cleared.
+/// burst destroys its scene object, unless <see cref="DestroyWhenDone"/> is cleared. Drawn as soft
+/// round sprites; replaying it reuses its particles.
 /// </summary>
-public sealed class ParticleBurst : Behaviour
+public sealed class ParticleBurst : Behaviour, IEffectPart
 {
     private Particle[] _particles = [];
     private int _aliveCount;
@@ -39,6 +40,12 @@ public sealed class ParticleBurst : Behaviour
     /// <summary>Alpha falls from the colour's own to 0 over each particle's life.</summary>
     public bool FadeOut { get; set; } = true;
 
+    /// <summary>Glowing: colours add up on the screen (fire, sparks, flashes) instead of covering it.</summary>
+    public bool Additive { get; set; }
+
+    /// <summary>Seconds of travel a particle is drawn stretched over, along its motion (droplets, sparks); 0 keeps it round.</summary>
+    public float Stretch { get; set; }
+
     public bool PlayOnEnable { get; set; } = true;
     public bool DestroyWhenDone { get; set; } = true;
 
@@ -52,7 +59,7 @@ public sealed class ParticleBurst : Behaviour
     {
         var count = Math.Max(0, Count);
         if (_particles.Length != count) _particles = new Particle[count];
-        var random = Scene.Random;
+        var random = Scene.EffectsRandom;
         var origin = Node.Position;
         var axis = Node.Up;
         for (var i = 0; i < count; i++)
@@ -105,7 +112,7 @@ public sealed class ParticleBurst : Behaviour
 
     private Vector3 RandomDirection(Vector3 axis)
     {
-        var random = Scene.Random;
+        var random = Scene.EffectsRandom;
         var cosLimit = MathF.Cos(Math.Clamp(Spread, 0f, 180f) * MathF.PI / 180f);
         var cos = random.Range(cosLimit, 1f);
         var sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));

@@ -84,6 +84,18 @@ public sealed class RenderQueue
                 case ParticleBurst burst when burst.Particles.Length > 0:
                     AddToPasses(sceneObject.Layer, burst);
                     break;
+                case DebrisBurst debris when debris.Pieces.Length > 0:
+                    for (var i = 0; i < _passes.Count; i++)
+                        if (_passes[i].Camera.DrawsLayer(sceneObject.Layer)) _passes[i].DebrisList.Add(debris);
+                    break;
+                case ShockRing { IsPlaying: true } ring:
+                    for (var i = 0; i < _passes.Count; i++)
+                        if (_passes[i].Camera.DrawsLayer(sceneObject.Layer)) _passes[i].RingList.Add(ring);
+                    break;
+                case GlowSprite glow:
+                    for (var i = 0; i < _passes.Count; i++)
+                        if (_passes[i].Camera.DrawsLayer(sceneObject.Layer)) _passes[i].GlowList.Add(glow);
+                    break;
             }
         }
         var children = sceneObject.Node.Children;

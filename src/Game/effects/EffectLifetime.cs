@@ -1,17 +1,17 @@
 using Engine;
 using Engine.Rendering;
 
-/// <summary>Ends a played effect once every particle burst in it has finished: back to its pool, or destroyed.</summary>
+/// <summary>Ends a played effect once every part in it (bursts, rings, debris) has finished: back to its pool, or destroyed.</summary>
 public sealed class EffectLifetime : Behaviour
 {
-    private readonly List<ParticleBurst> _bursts = new();
+    private readonly List<IEffectPart> _parts = new();
 
-    protected override void OnCreate() => SceneObject.GetComponentsInSubtree(_bursts);
+    protected override void OnCreate() => SceneObject.GetComponentsInSubtree(_parts);
 
     protected override void OnUpdate()
     {
-        for (var i = 0; i < _bursts.Count; i++)
-            if (_bursts[i].IsAlive && _bursts[i].IsPlaying) return;
+        for (var i = 0; i < _parts.Count; i++)
+            if (_parts[i] is Component { IsAlive: true } && _parts[i].IsPlaying) return;
         Scene.GetSystem<ObjectPools>().Release(SceneObject);
     }
 }

@@ -162,20 +162,23 @@ public static class HazardTemplates
         Spread = 25f,
     }));
 
-    // Chips that burst out when the block breaks; inactive until then.
+    // Pieces that burst out when the block breaks and bounce on the floor it stood on; inactive until then.
     private static SceneObject Debris(SceneObject block, DebrisTuning tuning)
     {
         var debris = block.CreateChild("Break Particles");
-        debris.AddComponent(new ParticleBurst
+        var blockHeight = block.GetComponent<BoxCollider2D>()?.Size.Y ?? 1f;
+        debris.AddComponent(new DebrisBurst
         {
             Count = tuning.Count,
             MinSpeed = tuning.Speed * 0.35f,
             MaxSpeed = tuning.Speed,
-            MinLifetime = 0.5f,
-            MaxLifetime = 1.1f,
-            StartSize = tuning.Size,
-            EndSize = tuning.Size / 4f,
+            MinLifetime = 0.9f,
+            MaxLifetime = 1.6f,
+            // Splinters and chips: as long as the tuning's size, a third as thick.
+            Size = new Vector3(tuning.Size, tuning.Size * 0.35f, tuning.Size * 0.45f),
             Colors = tuning.Colors,
+            Spread = 80f,
+            FloorDrop = blockHeight * 0.5f,
         });
         debris.SetActive(false);
         return debris;

@@ -14,6 +14,12 @@ public static class HeldWeapons
     public const string MuzzleName = "Muzzle";
     public const string ModelName = "Model";
 
+    /// <summary>How much larger a held weapon is drawn than it is built, so it reads in the hero's hand.</summary>
+    public const float HeldLookScale = 1.7f;
+
+    /// <summary>The same for a thrown weapon, kept close to its body's real size because it flies as drawn.</summary>
+    public const float ThrownLookScale = 1.3f;
+
     // The launch impulse is the force along (d.x, d.y, 2) made unit, so a flat aim carries 1/√5 of it.
     private static readonly float ImpulseShare = 1f / MathF.Sqrt(5f);
 
@@ -41,8 +47,11 @@ public static class HeldWeapons
     {
         var modelPosition = -shape.Grip * shape.HeldScale;
         var model = ModelKit.Group(root, ModelName, modelPosition, scale: shape.HeldScale);
-        shape.Build(model, level);
         var thrown = tuning.Action == WeaponAction.Throw;
+        // Drawn larger than it aims and flies, around the grip: the muzzle, the bullets and a thrown
+        // weapon's body keep their places and sizes, so the play is the same at any look size.
+        var lookScale = thrown ? ThrownLookScale : HeldLookScale;
+        shape.Build(ModelKit.Group(model, "Look", shape.Grip * (1f - lookScale), scale: lookScale), level);
         var muzzle = root.CreateChild(MuzzleName);
         muzzle.Node.LocalPosition = thrown ? modelPosition : (shape.Muzzle - shape.Grip) * shape.HeldScale;
         if (thrown) BulletTemplates.MakeBullet(model, tuning.Bullet, shape.HeldScale);

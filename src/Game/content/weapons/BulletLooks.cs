@@ -47,6 +47,7 @@ public static class BulletLooks
     {
         Ball(root, "Ember", M.FlameOrange, Vector3.Zero, new Vector3(0.13f));
         Ball(root, "Core", level >= 3 ? M.FlameBlue : M.FlameYellow, new Vector3(0f, 0f, -0.03f), new Vector3(0.07f));
+        Glow(root, "Ember Glow", Vector3.Zero, new Color(1f, 0.55f, 0.15f, 0.75f), 0.42f, 0.42f);
     }
 
     public static void RifleBullet(SceneObject root, int level)
@@ -58,8 +59,11 @@ public static class BulletLooks
 
     public static void LaserBolt(SceneObject root, int level)
     {
-        RodY(root, "Beam", level >= 3 ? M.FlameYellow : M.LaserGlow, Vector3.Zero, 0.55f, 0.07f);
-        RodY(root, "Glow", M.FlameBlue, Vector3.Zero, 0.35f, 0.11f);
+        RodY(root, "Beam", level >= 3 ? M.FlameYellow : M.LaserGlow, Vector3.Zero, 0.8f, 0.06f);
+        RodY(root, "Core", M.FlameBlue, Vector3.Zero, 0.5f, 0.09f);
+        var color = level >= 3 ? new Color(1f, 0.85f, 0.35f, 0.9f) : new Color(0.35f, 0.85f, 1f, 0.9f);
+        Glow(root, "Beam Glow", Vector3.Zero, color, 0.36f, 2.2f);
+        Glow(root, "Beam Heart", Vector3.Zero, new Color(1f, 1f, 1f, 0.75f), 0.14f, 1.3f);
     }
 
     public static void Rocket(SceneObject root, int level)
@@ -67,5 +71,14 @@ public static class BulletLooks
         RodX(root, "Body", M.Olive, new Vector3(-0.04f, 0f, 0f), 0.26f, 0.11f);
         ConeX(root, "Warhead", M.Trim(level, M.Warhead), new Vector3(0.14f, 0f, 0f), 0.1f, 0.11f);
         Part(root, "Flame", Mesh.Cone, M.FlameOrange, new Vector3(-0.24f, 0f, 0f), new Vector3(0.09f, 0.16f, 0.09f), new Vector3(0f, 0f, 90f));
+        Glow(root, "Exhaust Glow", new Vector3(-0.3f, 0f, 0f), new Color(1f, 0.6f, 0.2f, 0.8f), 0.4f, 0.4f);
+    }
+
+    // A soft additive light around a glowing part, stretched along the bullet's up axis.
+    private static void Glow(SceneObject root, string name, Vector3 at, Color color, float width, float length)
+    {
+        var glow = root.CreateChild(name);
+        glow.Node.LocalPosition = at;
+        glow.AddComponent(new GlowSprite { Color = color, Width = width, Length = length });
     }
 }

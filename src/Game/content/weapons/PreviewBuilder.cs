@@ -21,8 +21,8 @@ public static class PreviewBuilder
     public static Projectile Build(SceneObject weapon, WeaponTuning tuning)
     {
         var preview = weapon.CreateChild("Preview");
-        var main = Line(preview, "Main Line", MainColor);
-        var reflected = Line(preview, "Reflected Line", ReflectedColor);
+        var main = Line(preview, "Main Line", MainColor, endDot: 0.24f);
+        var reflected = Line(preview, "Reflected Line", ReflectedColor, endDot: 0.3f);
         var pivot = preview.CreateChild("Pointer Pivot");
         var pointer = pivot.CreateChild(PointerName);
         return preview.AddComponent(new Projectile
@@ -41,9 +41,10 @@ public static class PreviewBuilder
         });
     }
 
-    private static LineRenderer Line(SceneObject preview, string name, Color color)
+    // Thick enough to read at a glance; the dot marks where the shot turns or ends.
+    private static LineRenderer Line(SceneObject preview, string name, Color color, float endDot)
     {
-        var line = preview.CreateChild(name).AddComponent(new LineRenderer { Width = 0.06f, Color = color });
+        var line = preview.CreateChild(name).AddComponent(new LineRenderer { Width = 0.13f, Color = color, EndDot = endDot });
         line.PositionCount = 0;
         return line;
     }
