@@ -54,7 +54,8 @@ public sealed class RaylibSoundPlayer : ISoundService, IDisposable
     /// </summary>
     public static ISoundService Open(SoundBank bank, ILog log)
     {
-        // The library's own warning would say the same as our one line.
+        // The libraries' own warnings would say the same as our one line.
+        AlsaQuiet.Apply();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
