@@ -41,6 +41,13 @@ internal sealed unsafe class MusicStream : IDisposable
         set => _muted = value;
     }
 
+    /// <summary>Holds the music where it is, while the player is away, and goes on from there.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused) Raylib.PauseAudioStream(_stream);
+        else Raylib.ResumeAudioStream(_stream);
+    }
+
     /// <summary>Pushes the music down for a moment, from now.</summary>
     public void Duck() => Interlocked.Exchange(ref _duckedAtFrame, Interlocked.Read(ref _framesPlayed));
 

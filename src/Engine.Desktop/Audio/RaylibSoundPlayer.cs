@@ -22,6 +22,7 @@ public sealed class RaylibSoundPlayer : ISoundService, IDisposable
     // Real time since the device opened: the voice cap's clock. It never reaches the game.
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private bool _musicMuted;
+    private bool _away;
     private bool _disposed;
 
     private RaylibSoundPlayer(SoundBank bank)
@@ -46,6 +47,18 @@ public sealed class RaylibSoundPlayer : ISoundService, IDisposable
         {
             _musicMuted = value;
             if (_music != null) _music.Muted = value;
+        }
+    }
+
+    /// <summary>Set while the game is paused for an absent player: the music holds its place.</summary>
+    public bool Away
+    {
+        get => _away;
+        set
+        {
+            if (_away == value || _disposed) return;
+            _away = value;
+            _music?.SetPaused(value);
         }
     }
 

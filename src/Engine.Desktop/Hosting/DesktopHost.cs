@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Desktop.Audio;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
 
@@ -68,6 +69,7 @@ public sealed class DesktopHost
         {
             _renderer.RenderPaused(Scene);
         }
+        if (Scene.Sound is RaylibSoundPlayer player) player.Away = _stepper.Pause.IsPaused;
         // The window must still be shown and its events read on a frame the scene chose not to draw.
         if (_renderer.FramesDrawn == drawnBefore) _renderer.RenderEmpty();
         _window.TrackPlace();
