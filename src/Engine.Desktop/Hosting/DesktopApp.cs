@@ -25,6 +25,7 @@ public static class DesktopApp
         {
             // Ctrl+C or a polite kill closes the window the same way as its close button.
             var host = session!.Host;
+            host.Guard = new FrameGuard(services.DataDirectory, services.Log, () => buildScene(services));
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
             host.RunUntilClosed(frameLimit);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.Desktop.Audio;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Windowing;
+using Engine.Services;
 
 namespace Engine.Desktop.Hosting;
 
@@ -18,7 +19,7 @@ public sealed class DesktopHost
 
     private readonly DesktopWindow _window;
     private readonly SceneRenderer _renderer;
-    private readonly SceneStepper _stepper;
+    private SceneStepper _stepper;
     private long _frameStart;
     private bool _stopRequested;
 
@@ -33,8 +34,11 @@ public sealed class DesktopHost
         SyncScreen();
     }
 
-    public Scene Scene { get; }
+    public Scene Scene { get; private set; }
     public IFrameClock Clock { get; }
+
+    /// <summary>Catches a failing frame and offers the way out; null lets a fault end the loop (tools want that).</summary>
+    public FrameGuard? Guard { get; set; }
 
     /// <summary>When the game holds still for an absent player. Tools that script the window turn off <see cref="AwayPause.FollowsWindow"/>.</summary>
     public AwayPause Pause { get; } = new();
@@ -60,12 +64,16 @@ public sealed class DesktopHost
         _frameStart = Stopwatch.GetTimestamp();
         SyncScreen();
         var drawnBefore = _renderer.FramesDrawn;
-        if (_stepper.Advance(_window.IsFocused, _window.IsMinimised))
+        if (Guard?.Fault != null)
+        {
+            ShowFault(Guard);
+        }
+        else if (Advance())
         {
             if (FullscreenKeys.Pressed(Scene.Keyboard)) _window.ToggleFullscreen();
             _window.ShowCursor(Scene.Screen.Cursor);
         }
-        else if (!_window.IsMinimised)
+        else if (Guard?.Fault == null && !_window.IsMinimised)
         {
             _renderer.RenderPaused(Scene);
         }
@@ -76,6 +84,35 @@ public sealed class DesktopHost
         var total = Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
         var draw = _renderer.LastDrawSeconds;
         LastFrame = new FrameCost(Math.Max(0, total - draw), draw);
+    }
+
+    private bool Advance()
+    {
+        if (Guard == null) return _stepper.Advance(_window.IsFocused, _window.IsMinimised);
+        return Guard.TryAdvance(_stepper, _window.IsFocused, _window.IsMinimised, out var stepped) && stepped;
+    }
+
+    // The stopped scene is not drawn again: the fault may lie in its drawing.
+    private void ShowFault(FrameGuard guard)
+    {
+        if (!WayOutTaken(Scene))
+        {
+            _renderer.RenderNotice(Scene.Screen.Width, Scene.Screen.Height, FrameGuard.Notice);
+            return;
+        }
+        Scene = guard.Recover();
+        _stepper = new SceneStepper(Scene, Clock, Pause);
+        Scene.Renderer = _renderer;
+        Clock.Restart();
+        SyncScreen();
+    }
+
+    // The stopped scene's own pointer and keyboard still read the window, frame by frame.
+    private static bool WayOutTaken(Scene scene)
+    {
+        scene.Input.BeginFrame();
+        scene.Keyboard.BeginFrame();
+        return scene.Input.WentDown || scene.Keyboard.WentDown(GameKey.R);
     }
 
     private void SyncScreen()

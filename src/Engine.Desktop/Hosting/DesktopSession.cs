@@ -34,10 +34,20 @@ public sealed class DesktopSession : IDisposable
     {
         session = null;
         if (!DesktopWindow.TryOpen(settings, out var window, out problem)) return false;
-        SceneRenderer? renderer = null;
+        SceneRenderer renderer;
         try
         {
             renderer = new SceneRenderer(FontFace.LoadSansSerif(FontSearch.ForThisMachine()), assetsFolder);
+        }
+        // Shaders and the font's textures are the GL context's first real work; a context that fails there is no display either.
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            window!.Dispose();
+            problem = $"No display: the window opened, but drawing could not start ({e.Message}).";
+            return false;
+        }
+        try
+        {
             services.Log.Info($"Font: {renderer.Font.Source}");
             var scene = buildScene(services);
             session = new DesktopSession(window!, renderer, new DesktopHost(window!, scene, renderer, clock));
@@ -45,7 +55,7 @@ public sealed class DesktopSession : IDisposable
         }
         catch
         {
-            renderer?.Dispose();
+            renderer.Dispose();
             window!.Dispose();
             throw;
         }

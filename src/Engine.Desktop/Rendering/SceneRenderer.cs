@@ -70,6 +70,20 @@ public sealed class SceneRenderer : ISceneRenderer, IDisposable
         Finish(start);
     }
 
+    /// <summary>Shows only <paramref name="lines"/>, centred on a dark screen: for when the scene itself cannot be drawn.</summary>
+    internal void RenderNotice(int width, int height, IReadOnlyList<string> lines)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(18, 20, 30, 255));
+        ScreenArea.Begin(DesktopWindow.Viewport);
+        var lineHeight = height * 0.05f;
+        var style = TextStyle.Plain(MathF.Min(lineHeight * 0.6f, width * 0.045f), Raylib_cs.Color.White);
+        var top = (height - lineHeight * lines.Count) / 2f;
+        for (var i = 0; i < lines.Count; i++) _text.Draw(lines[i], new Rectangle(0, top + i * lineHeight, width, lineHeight), style);
+        Finish(start);
+    }
+
     private void DrawScene(Scene scene)
     {
         var width = scene.Screen.Width;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.Desktop.Windowing;
@@ -8,6 +9,9 @@ namespace Engine.Desktop.Windowing;
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
+    /// <summary>What the player reads when the display answered but no window with a GL context could be made.</summary>
+    public const string NoContextProblem = "No display: the window could not be created, no OpenGL 3.3 context (install Mesa: libgl1, libglx-mesa0, libgl1-mesa-dri).";
+
     private static bool s_isOpen;
     private static float s_maxAspect;
     private bool _disposed;
@@ -48,15 +52,7 @@ public sealed class DesktopWindow : IDisposable
         problem = DisplayProbe.FindProblem();
         if (problem != null) return false;
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Opened hidden and shown once placed, so it does not jump across the desktop.
-        Raylib.SetConfigFlags(FlagsFor(settings) | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
-        if (!Raylib.IsWindowReady())
-        {
-            problem = "The window could not be created: no OpenGL 3.3 context (install Mesa: libgl1, libglx-mesa0, libgl1-mesa-dri).";
-            return false;
-        }
+        if (!TryInitWindow(settings, out problem)) return false;
 
         // Our host paces frames itself so that the time spent drawing can be measured apart from the wait.
         Raylib.SetTargetFPS(0);
@@ -70,6 +66,28 @@ public sealed class DesktopWindow : IDisposable
         if (settings.Fullscreen) window.ToggleFullscreen();
         window.TrackPlace();
         return true;
+    }
+
+    // The display answered, yet the window library can still fail to make the window or its context
+    // (seen on a loaded machine): that is the same "no display" as far as the player is concerned.
+    private static bool TryInitWindow(WindowSettings settings, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            // Opened hidden and shown once placed, so it does not jump across the desktop.
+            Raylib.SetConfigFlags(FlagsFor(settings) | ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+            if (Raylib.IsWindowReady()) return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or TypeInitializationException or ExternalException)
+        {
+            problem = $"No display: the window library failed while opening the window ({e.Message}).";
+            return false;
+        }
+        problem = NoContextProblem;
+        return false;
     }
 
     /// <summary>Goes fullscreen (the desktop kind, without a mode change) or back to the window it was.</summary>

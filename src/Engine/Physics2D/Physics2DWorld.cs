@@ -196,9 +196,13 @@ public sealed partial class Physics2DWorld : SceneSystem
         return record;
     }
 
+    // The library's broad phase keeps freed tree nodes pointing at their old fixtures until it reuses them;
+    // with our tags cleared, those point at nothing of the scene, so a gone stage is not kept alive through them.
     private void DestroyRecord(Body2DRecord record)
     {
         _world.Remove(record.Body);
+        record.Body.Tag = null;
+        foreach (var fixture in record.Body.FixtureList) fixture.Tag = null;
         _records.Remove(record);
         _recordsByObject.Remove(record.Owner);
     }
@@ -226,7 +230,11 @@ public sealed partial class Physics2DWorld : SceneSystem
     private static void DestroyFixtures(Collider2D collider)
     {
         var body = collider.Record!.Body;
-        foreach (var fixture in collider.Fixtures) body.Remove(fixture);
+        foreach (var fixture in collider.Fixtures)
+        {
+            body.Remove(fixture);
+            fixture.Tag = null;
+        }
         collider.Record!.ShapeVersion++;
         collider.Fixtures.Clear();
         collider.Proxies.Clear();
