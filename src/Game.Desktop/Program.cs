@@ -37,5 +37,7 @@ var services = new SceneServices
     Random = new SeededRandom(Environment.TickCount),
     Settings = settings,
 };
+// The first shot of the process must not wait for code being compiled: play one where nobody sees it.
+ShotWarmUp.Run(content);
 var window = new WindowSettings { Title = GameInfo.Title };
 return DesktopApp.Run(window, services, scene => MainSceneBuilder.Build(scene, content), GameJson.AssetsFolder);

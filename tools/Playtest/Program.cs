@@ -56,6 +56,8 @@ var services = new SceneServices
     Analytics = new RecordingAnalytics(),
     Random = new SeededRandom(options.Seed),
 };
+// As the game does, so that the frame costs of a first shot are the player's.
+if (scene.AssetsFolder != null) ShotWarmUp.Run(GameContent.Load(scene.AssetsFolder));
 if (options.Level is { } startLevel)
 {
     // The save in the playtest's own data directory says which level comes first.
