@@ -13,15 +13,27 @@ public static class FrameBudget
     public const int HeavyLevel = 18;
     public const int ShotFrames = 120;
 
-    public static void Run(int rounds)
+    /// <param name="warmUp">Play the game's warm-up shot first, as the game does before its first level shows.</param>
+    public static void Run(int rounds, bool warmUp)
     {
-        var first = MeasureHeavyShot();
+        if (warmUp)
+        {
+            var clock = Stopwatch.StartNew();
+            ShotWarmUp.Run(GameContent.Load(GameJson.AssetsFolder));
+            Console.WriteLine($"Shot warm-up, as the game runs it before its window opens: {clock.Elapsed.TotalSeconds:0.00} s");
+        }
+        var first = MeasureHeavyShot(warmScene: false);
         Console.WriteLine("First shot of the process (level 18 stage 1):");
         Print(first);
 
+        var laterScene = new ShotFigures();
+        for (var i = 0; i < rounds; i++) laterScene.Add(MeasureHeavyShot(warmScene: false));
+        Console.WriteLine($"First shot of a fresh scene later in the process, {rounds} rounds:");
+        Print(laterScene);
+
         var warm = new ShotFigures();
-        for (var i = 0; i < rounds; i++) warm.Add(MeasureHeavyShot());
-        Console.WriteLine($"Warm heavy shot, {rounds} rounds:");
+        for (var i = 0; i < rounds; i++) warm.Add(MeasureHeavyShot(warmScene: true));
+        Console.WriteLine($"Warm heavy shot (the stage restarted after a first shot in the same scene), {rounds} rounds:");
         Print(warm);
 
         Console.WriteLine("Headless speed per stage (game seconds per wall second), round robin:");
@@ -53,10 +65,13 @@ public static class FrameBudget
         Console.WriteLine($"  all stages: {allGame / allWall:0} x, median stage {speeds[speeds.Count / 2]:0} x, range {speeds[0]:0} to {speeds[^1]:0} x");
     }
 
-    private static ShotFigures MeasureHeavyShot()
+    /// <param name="warmScene">Fire once first, then restart the stage and measure the second shot: the
+    /// scene's pools and the physics worlds' own lists have then reached their size.</param>
+    private static ShotFigures MeasureHeavyShot(bool warmScene)
     {
         var figures = new ShotFigures();
         using var game = StagePlay.Open(HeavyLevel, 1);
+        if (warmScene) StagePlay.FireAgainAfterRestart(game);
         var stage = game.Stage;
         var target = stage._enemies[0].Node.Position;
         game.Arm(StagePlay.Weapon, StagePlay.WeaponLevel);

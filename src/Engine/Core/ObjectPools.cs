@@ -50,6 +50,22 @@ public sealed class ObjectPools : SceneSystem
         return copy.GetComponent<T>()!;
     }
 
+    /// <summary>
+    /// Builds copies of <paramref name="template"/> until <paramref name="count"/> rest in its pool. They
+    /// are built inactive, so none of their hooks runs (nothing plays, no random number is drawn) before
+    /// their first spawn, which then finds them made.
+    /// </summary>
+    public void Prewarm(ObjectTemplate template, int count)
+    {
+        if (!_resting.TryGetValue(template, out var stack)) _resting.Add(template, stack = new Stack<SceneObject>());
+        while (stack.Count < count)
+        {
+            var copy = template.Instantiate(Scene, Root.Node);
+            Remember(copy, template);
+            stack.Push(copy);
+        }
+    }
+
     /// <summary>Puts a spawned copy to rest for its template's next spawn; anything else is destroyed.</summary>
     public void Release(SceneObject copy)
     {
@@ -67,7 +83,7 @@ public sealed class ObjectPools : SceneSystem
     }
 
     /// <summary>Whether <paramref name="copy"/> is resting in a pool (released and not spawned again).</summary>
-    public bool IsResting(SceneObject copy) => copy.Exists() && _origins.ContainsKey(copy) && copy.Node.Parent == _root?.Node;
+    public bool IsResting(SceneObject copy) => copy.Exists() && _root != null && _origins.ContainsKey(copy) && copy.Node.Parent == _root.Node;
 
     private SceneObject Root => _root.Exists() ? _root! : _root = CreateRoot();
 
