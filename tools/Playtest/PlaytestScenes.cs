@@ -1,5 +1,5 @@
-using Engine.Desktop.Demo;
 using Engine.Services;
+using Playtest.Demo;
 
 namespace Playtest;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Engine;
 using Engine.Cameras;
 using Engine.Rendering;
 using Engine.Services;
 using Engine.UI;
 
-namespace Engine.Desktop.Demo;
+namespace Playtest.Demo;
 
 /// <summary>
 /// A small scene that shows every kind of thing the desktop renderer draws: a gradient background

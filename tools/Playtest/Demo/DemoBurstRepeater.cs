@@ -1,6 +1,7 @@
+using Engine;
 using Engine.Rendering;
 
-namespace Engine.Desktop.Demo;
+namespace Playtest.Demo;
 
 /// <summary>Fires its object's particle burst again every <see cref="Interval"/> seconds.</summary>
 public sealed class DemoBurstRepeater : Behaviour

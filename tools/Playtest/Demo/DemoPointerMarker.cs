@@ -1,6 +1,7 @@
+using Engine;
 using Engine.UI;
 
-namespace Engine.Desktop.Demo;
+namespace Playtest.Demo;
 
 /// <summary>
 /// Shows the primary pointer: a marker box over it while it is held, and a label counting presses

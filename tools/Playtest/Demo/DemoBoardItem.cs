@@ -1,8 +1,9 @@
 using System.Numerics;
+using Engine;
 using Engine.Cameras;
 using Engine.UI;
 
-namespace Engine.Desktop.Demo;
+namespace Playtest.Demo;
 
 /// <summary>
 /// Keeps a 3D item over a cell of a camera-drawn canvas: each frame its node moves to where the

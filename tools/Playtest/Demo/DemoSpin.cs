@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine;
 
-namespace Engine.Desktop.Demo;
+namespace Playtest.Demo;
 
 /// <summary>Turns its node about an axis at a steady rate, so the demo visibly moves.</summary>
 public sealed class DemoSpin : Behaviour
