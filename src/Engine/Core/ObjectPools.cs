@@ -50,6 +50,22 @@ public sealed class ObjectPools : SceneSystem
         return copy.GetComponent<T>()!;
     }
 
+    /// <summary>
+    /// Builds copies of <paramref name="template"/> until <paramref name="count"/> rest in its pool. They
+    /// are built inactive, so none of their hooks runs (nothing plays, no random number is drawn) before
+    /// their first spawn, which then finds them made.
+    /// </summary>
+    public void Prewarm(ObjectTemplate template, int count)
+    {
+        if (!_resting.TryGetValue(template, out var stack)) _resting.Add(template, stack = new Stack<SceneObject>());
+        while (stack.Count < count)
+        {
+            var copy = template.Instantiate(Scene, Root.Node);
+            Remember(copy, template);
+            stack.Push(copy);
+        }
+    }
+
     /// <summary>Puts a spawned copy to rest for its template's next spawn; anything else is destroyed.</summary>
     public void Release(SceneObject copy)
     {

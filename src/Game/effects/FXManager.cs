@@ -14,6 +14,17 @@ public sealed class FXManager : Component
     public ObjectTemplate? _bloodSplashTemplate;
     public ObjectTemplate? _mergeTemplate;
 
+    /// <summary>Copies made ahead, so that a shot's effects cost no building: a blast, a splash per enemy, a few poofs.</summary>
+    public int PrewarmedCopies = 6;
+
+    protected override void OnCreate()
+    {
+        var pools = Scene.GetSystem<ObjectPools>();
+        ObjectTemplate?[] templates = [_bombExplosionTemplate, _tntExplosionTemplate, _poofTemplate, _bloodSplashTemplate, _mergeTemplate];
+        foreach (var template in templates)
+            if (template != null) pools.Prewarm(template, PrewarmedCopies);
+    }
+
     /// <summary>A copy of <paramref name="template"/> at a world position, unturned, below this manager.</summary>
     public SceneObject? PlayFX(ObjectTemplate? template, Vector3 position)
     {

@@ -18,6 +18,14 @@ public sealed class FlavorTextConfigs : Component
 
     public List<FlavorController> _shown = new();
 
+    /// <summary>Texts made ahead: one per enemy of the busiest stage.</summary>
+    public int PrewarmedTexts = 6;
+
+    protected override void OnCreate()
+    {
+        if (FlavorControllerTemplate != null) Scene.GetSystem<ObjectPools>().Prewarm(FlavorControllerTemplate, PrewarmedTexts);
+    }
+
     public void ShowFlavor(FlavorTextType type, Vector3 position)
     {
         // The content always has an entry for every kind asked for; without one nothing shows.
