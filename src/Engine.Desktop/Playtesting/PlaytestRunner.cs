@@ -71,13 +71,15 @@ public sealed class PlaytestRunner
                 return;
             }
 
+            // A frame that reads a screenshot back pays for the read, which play never does.
+            var capturing = _renderer.Capture.HasPending;
             _host.RunFrame();
             if (_keyDown is { } tapped)
             {
                 RaylibKeyboardInput.Inject(tapped, down: false);
                 _keyDown = null;
             }
-            if (Frames > 0) Costs.Add(_host.LastFrame);
+            if (Frames > 0 && !capturing) Costs.Add(_host.LastFrame);
             Frames++;
             if (Frames == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
             else if (Frames > WarmFrames) AllocatedBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)(Frames - WarmFrames);
