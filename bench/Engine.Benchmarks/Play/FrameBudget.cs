@@ -15,13 +15,13 @@ public static class FrameBudget
 
     public static void Run(int rounds)
     {
-        var first = MeasureHeavyShot();
+        var first = MeasureHeavyShot(warmScene: false);
         Console.WriteLine("First shot of the process (level 18 stage 1):");
         Print(first);
 
         var warm = new ShotFigures();
-        for (var i = 0; i < rounds; i++) warm.Add(MeasureHeavyShot());
-        Console.WriteLine($"Warm heavy shot, {rounds} rounds:");
+        for (var i = 0; i < rounds; i++) warm.Add(MeasureHeavyShot(warmScene: true));
+        Console.WriteLine($"Warm heavy shot (the stage restarted after a first shot in the same scene), {rounds} rounds:");
         Print(warm);
 
         Console.WriteLine("Headless speed per stage (game seconds per wall second), round robin:");
@@ -53,10 +53,13 @@ public static class FrameBudget
         Console.WriteLine($"  all stages: {allGame / allWall:0} x, median stage {speeds[speeds.Count / 2]:0} x, range {speeds[0]:0} to {speeds[^1]:0} x");
     }
 
-    private static ShotFigures MeasureHeavyShot()
+    /// <param name="warmScene">Fire once first, then restart the stage and measure the second shot: the
+    /// scene's pools and the physics worlds' own lists have then reached their size.</param>
+    private static ShotFigures MeasureHeavyShot(bool warmScene)
     {
         var figures = new ShotFigures();
         using var game = StagePlay.Open(HeavyLevel, 1);
+        if (warmScene) StagePlay.FireAgainAfterRestart(game);
         var stage = game.Stage;
         var target = stage._enemies[0].Node.Position;
         game.Arm(StagePlay.Weapon, StagePlay.WeaponLevel);

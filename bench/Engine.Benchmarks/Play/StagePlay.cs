@@ -43,6 +43,17 @@ public static class StagePlay
         return frames;
     }
 
+    /// <summary>Fires the heavy shot at the first enemy, lets it play out for four seconds, and restarts the stage.</summary>
+    public static void FireAgainAfterRestart(HeadlessGame game)
+    {
+        var target = game.Stage._enemies[0].Node.Position;
+        game.Arm(Weapon, WeaponLevel);
+        game.Fire(target.X, target.Y + 0.5f);
+        game.Frames(240);
+        game.Director.RestartStage();
+        game.Frames(60);
+    }
+
     private static bool IsPlaying(HeadlessGame game, Stage stage) =>
         game.Stage == stage && game.Director.GameStates!.State == GameState.Shooting;
 }
