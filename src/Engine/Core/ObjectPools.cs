@@ -83,7 +83,7 @@ public sealed class ObjectPools : SceneSystem
     }
 
     /// <summary>Whether <paramref name="copy"/> is resting in a pool (released and not spawned again).</summary>
-    public bool IsResting(SceneObject copy) => copy.Exists() && _origins.ContainsKey(copy) && copy.Node.Parent == _root?.Node;
+    public bool IsResting(SceneObject copy) => copy.Exists() && _root != null && _origins.ContainsKey(copy) && copy.Node.Parent == _root.Node;
 
     private SceneObject Root => _root.Exists() ? _root! : _root = CreateRoot();
 

@@ -2,11 +2,10 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Cameras;
-using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>One floating kill text: placed over a world point, popped in by its animation, gone after 1.3 s.</summary>
-public sealed class FlavorController : Component
+public sealed class FlavorController : Behaviour
 {
     /// <summary>Seconds of real time from creation to removal.</summary>
     public const float Lifetime = 1.3f;
@@ -27,8 +26,8 @@ public sealed class FlavorController : Component
     public Camera? _camera;
     public RectTransform? _canvasRect;
 
-    private Tween? _removal;
-    private Action? _remove;
+    // Real time, so that a kill's freeze does not hold the text.
+    private double _removeAt = double.PositiveInfinity;
 
     /// <summary>On screen: spawned and not yet removed.</summary>
     public bool IsShowing => IsAlive && SceneObject.ActiveInHierarchy;
@@ -37,7 +36,7 @@ public sealed class FlavorController : Component
     {
         _camera = Scene.MainCamera();
         _canvasRect = canvas.RectTransform;
-        _removal = Scene.Tweens.DelayedCall(Lifetime, _remove ??= Remove);
+        _removeAt = Scene.Time.UnscaledTimeAsDouble + Lifetime;
     }
 
     public void ShowFlavor(FlavorTextParams flavor, Vector3 worldPos)
@@ -76,11 +75,15 @@ public sealed class FlavorController : Component
     // A room too small for the words centres them.
     private static float Within(float value, float min, float max) => min > max ? (min + max) * 0.5f : Math.Clamp(value, min, max);
 
-    /// <summary>Takes the text off the screen, back to its pool; a removal still pending is dropped.</summary>
+    protected override void OnUpdate()
+    {
+        if (Scene.Time.UnscaledTimeAsDouble >= _removeAt - 1e-6) Remove();
+    }
+
+    /// <summary>Takes the text off the screen, back to its pool.</summary>
     public void Remove()
     {
-        _removal?.Kill();
-        _removal = null;
+        _removeAt = double.PositiveInfinity;
         if (IsAlive) Scene.GetSystem<ObjectPools>().Release(SceneObject);
     }
 }

@@ -200,4 +200,26 @@ public class RigidBody3DTests
 
         Assert.Equal(4f, ball.Node.Position.Y, 4);
     }
+
+    [Fact]
+    public void SleepingBody_ReachedByAPosedOne_WhileNothingElseMoves_IsWokenAndPushedAside()
+    {
+        var scene = Physics3DScene.Create();
+        scene.Floor();
+        var ball = scene.Sphere("Ball", new Vector3(0f, 0.25f, 0f), 0.25f);
+        var pusher = scene.Sphere("Pusher", new Vector3(-2f, 0.3f, 0f), 0.3f, mass: 50f);
+        pusher.GetComponent<RigidBody3D>()!.IsKinematic = true;
+        scene.Run(3f);
+        Assert.True(ball.GetComponent<RigidBody3D>()!.IsSleeping, "the ball settles first");
+
+        // Only the posed pusher moves: the world skips its own steps until the pusher reaches the ball.
+        for (var i = 0; i < 90; i++)
+        {
+            pusher.Node.Position += new Vector3(2f / 60f, 0f, 0f);
+            scene.Step(Physics3DScene.Step);
+        }
+
+        Assert.True(ball.Node.Position.X > 0.3f, $"the ball stayed at x = {ball.Node.Position.X}");
+    }
+
 }
