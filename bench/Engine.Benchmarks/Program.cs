@@ -5,7 +5,7 @@ namespace Engine.Benchmarks;
 
 /// <summary>
 /// Run by hand: <c>dotnet run -c Release --project bench/Engine.Benchmarks -- --filter '*'</c>, or
-/// <c>-- frames [rounds]</c> for the frame-budget harness over the real game.
+/// <c>-- frames [rounds] [--warm-up]</c> for the frame-budget harness over the real game.
 /// </summary>
 public static class Program
 {
@@ -13,7 +13,7 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "frames")
         {
-            FrameBudget.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10);
+            FrameBudget.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10, warmUp: Array.IndexOf(args, "--warm-up") >= 0);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -60,6 +60,8 @@ var services = new SceneServices
     Random = new SeededRandom(Environment.TickCount),
     Settings = settings,
 };
+// The first shot of the process must not wait for code being compiled: play one where nobody sees it.
+if (!options.ExitAfterFirstFrame) ShotWarmUp.Run(content);
 var window = WindowMemory.Recall(settings.Current, new WindowSettings
 {
     Title = GameInfo.Title,

@@ -87,6 +87,8 @@ var services = new SceneServices
     Random = new SeededRandom(options.Seed),
     Sound = audio.Recorder,
 };
+// As the game does, so that the frame costs of a first shot are the player's.
+if (scene.AssetsFolder != null) ShotWarmUp.Run(GameContent.Load(scene.AssetsFolder));
 if (options.Level is { } startLevel)
 {
     // The save in the playtest's own data directory says which level comes first.

@@ -13,11 +13,23 @@ public static class FrameBudget
     public const int HeavyLevel = 18;
     public const int ShotFrames = 120;
 
-    public static void Run(int rounds)
+    /// <param name="warmUp">Play the game's warm-up shot first, as the game does before its first level shows.</param>
+    public static void Run(int rounds, bool warmUp)
     {
+        if (warmUp)
+        {
+            var clock = Stopwatch.StartNew();
+            ShotWarmUp.Run(GameContent.Load(GameJson.AssetsFolder));
+            Console.WriteLine($"Shot warm-up, as the game runs it before its window opens: {clock.Elapsed.TotalSeconds:0.00} s");
+        }
         var first = MeasureHeavyShot(warmScene: false);
         Console.WriteLine("First shot of the process (level 18 stage 1):");
         Print(first);
+
+        var laterScene = new ShotFigures();
+        for (var i = 0; i < rounds; i++) laterScene.Add(MeasureHeavyShot(warmScene: false));
+        Console.WriteLine($"First shot of a fresh scene later in the process, {rounds} rounds:");
+        Print(laterScene);
 
         var warm = new ShotFigures();
         for (var i = 0; i < rounds; i++) warm.Add(MeasureHeavyShot(warmScene: true));
