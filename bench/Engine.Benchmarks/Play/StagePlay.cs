@@ -26,13 +26,19 @@ public static class StagePlay
         return game;
     }
 
+    /// <summary>Arms the hero and fires at the first enemy, just above its feet.</summary>
+    public static void Fire(HeadlessGame game)
+    {
+        var target = game.Stage._enemies[0].Node.Position;
+        game.Arm(Weapon, WeaponLevel);
+        game.Fire(target.X, target.Y + 0.5f);
+    }
+
     /// <summary>Arms and fires at the first enemy; the frames played until the stage ended.</summary>
     public static int Play(HeadlessGame game)
     {
         var stage = game.Stage;
-        var target = stage._enemies[0].Node.Position;
-        game.Arm(Weapon, WeaponLevel);
-        game.Fire(target.X, target.Y + 0.5f);
+        Fire(game);
         var frames = 4;
         var limit = (int)(LimitSeconds * 60f);
         while (frames < limit && IsPlaying(game, stage))
@@ -46,9 +52,7 @@ public static class StagePlay
     /// <summary>Fires the heavy shot at the first enemy, lets it play out for four seconds, and restarts the stage.</summary>
     public static void FireAgainAfterRestart(HeadlessGame game)
     {
-        var target = game.Stage._enemies[0].Node.Position;
-        game.Arm(Weapon, WeaponLevel);
-        game.Fire(target.X, target.Y + 0.5f);
+        Fire(game);
         game.Frames(240);
         game.Director.RestartStage();
         game.Frames(60);
