@@ -61,7 +61,7 @@ var services = new SceneServices
     Settings = settings,
 };
 // The first shot of the process must not wait for code being compiled: play one where nobody sees it.
-ShotWarmUp.Run(content);
+if (!options.ExitAfterFirstFrame) ShotWarmUp.Run(content);
 var window = WindowMemory.Recall(settings.Current, new WindowSettings
 {
     Title = GameInfo.Title,
