@@ -1,5 +1,3 @@
-using Game.Tests.Merge;
-
 namespace Game.Tests.Content;
 
 /// <summary>Content that reads but would crash or quietly break the game: each fault named with its file, place and what was expected.</summary>

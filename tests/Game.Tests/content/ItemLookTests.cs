@@ -1,11 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
-using Game.Tests.flow;
-using Game.Tests.Merge;
+using Game.Tests.Flow;
 using Vesk.Tools.Merge.Scripts.Table;
 
-namespace Game.Tests.content;
+namespace Game.Tests.Content;
 
 [Collection(SaveLoadCollection.Name)]
 public class ItemLookTests

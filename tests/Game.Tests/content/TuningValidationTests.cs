@@ -1,5 +1,3 @@
-using Game.Tests.Merge;
-
 namespace Game.Tests.Content;
 
 public class TuningValidationTests

@@ -1,9 +1,9 @@
 using Engine.Audio;
-using Game.Tests.flow;
+using Game.Tests.Flow;
 using Game.Tests.Merge;
 using Game.Tests.Weapons;
 
-namespace Game.Tests.effects;
+namespace Game.Tests.Effects;
 
 /// <summary>What the playtest's WAV holds for level 3's bomb shot, mixed here from the same recording.</summary>
 [Collection(SaveLoadCollection.Name)]

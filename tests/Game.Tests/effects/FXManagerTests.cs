@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Rendering;
-using Game.Tests.enemies;
-using Game.Tests.flow;
+using Game.Tests.Enemies;
+using Game.Tests.Flow;
 
-namespace Game.Tests.effects;
+namespace Game.Tests.Effects;
 
 [Collection(SaveLoadCollection.Name)]
 public class FXManagerTests

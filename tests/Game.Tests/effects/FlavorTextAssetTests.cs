@@ -1,6 +1,6 @@
-using Game.Tests.Merge;
+using Game.Tests.Content;
 
-namespace Game.Tests.effects;
+namespace Game.Tests.Effects;
 
 public class FlavorTextAssetTests
 {

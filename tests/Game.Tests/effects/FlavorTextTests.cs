@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 using Engine.UI;
-using Game.Tests.enemies;
-using Game.Tests.flow;
+using Game.Tests.Enemies;
+using Game.Tests.Flow;
 
-namespace Game.Tests.effects;
+namespace Game.Tests.Effects;
 
 [Collection(SaveLoadCollection.Name)]
 public class FlavorTextTests

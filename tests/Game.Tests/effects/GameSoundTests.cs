@@ -1,9 +1,9 @@
 using Engine;
-using Game.Tests.flow;
+using Game.Tests.Flow;
 using Game.Tests.Merge;
 using Game.Tests.Weapons;
 
-namespace Game.Tests.effects;
+namespace Game.Tests.Effects;
 
 [Collection(SaveLoadCollection.Name)]
 public class GameSoundTests

@@ -1,7 +1,7 @@
 using Engine.Audio;
-using Game.Tests.Merge;
+using Game.Tests.Content;
 
-namespace Game.Tests.effects;
+namespace Game.Tests.Effects;
 
 public class SoundAssetTests
 {

@@ -3,9 +3,9 @@ using Engine;
 using Engine.Physics2D;
 using Engine.Rendering;
 using Engine.Services;
-using Game.Tests.flow;
+using Game.Tests.Flow;
 
-namespace Game.Tests.enemies;
+namespace Game.Tests.Enemies;
 
 /// <summary>What a death leaves behind: the stage told, the body limp and dead-coloured, the parts pinned, time restored.</summary>
 [Collection(SaveLoadCollection.Name)]

@@ -3,9 +3,9 @@ using Engine;
 using Engine.Cameras;
 using Engine.Physics2D;
 using Engine.Services;
-using Game.Tests.flow;
+using Game.Tests.Flow;
 
-namespace Game.Tests.enemies;
+namespace Game.Tests.Enemies;
 
 /// <summary>
 /// Kills through the 2D world: what each kind of hit throws, which text it shows, and that an enemy

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Physics2D;
 using Engine.Physics3D;
 
-namespace Game.Tests.enemies;
+namespace Game.Tests.Enemies;
 
 public class EnemyPuppentTests
 {

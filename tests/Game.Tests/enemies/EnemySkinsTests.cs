@@ -4,7 +4,7 @@ using Engine.Animation;
 using Engine.Rendering;
 using Engine.Services;
 
-namespace Game.Tests.enemies;
+namespace Game.Tests.Enemies;
 
 public class EnemySkinsTests
 {

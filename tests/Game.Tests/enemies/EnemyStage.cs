@@ -6,7 +6,7 @@ using Engine.Rendering;
 using Vesk.Tools.Merge.Scripts;
 using Vesk.Tools.Merge.Scripts.Table;
 
-namespace Game.Tests.enemies;
+namespace Game.Tests.Enemies;
 
 /// <summary>
 /// The real game on a stage of a test's making: enemies where the test wants them, with or without

@@ -3,9 +3,9 @@ using Engine;
 using Engine.Animation;
 using Engine.Physics2D;
 using Engine.Physics3D;
-using Game.Tests.flow;
+using Game.Tests.Flow;
 
-namespace Game.Tests.enemies;
+namespace Game.Tests.Enemies;
 
 [Collection(SaveLoadCollection.Name)]
 public class EnemyTemplateTests

@@ -1,4 +1,4 @@
-namespace Game.Tests.flow;
+namespace Game.Tests.Flow;
 
 [Collection(SaveLoadCollection.Name)]
 public class GameDirectorTests

@@ -1,7 +1,7 @@
 using Vesk.Tools.Merge.Scripts;
 using Vesk.Tools.Merge.Scripts.Table;
 
-namespace Game.Tests.flow;
+namespace Game.Tests.Flow;
 
 [Collection(SaveLoadCollection.Name)]
 public class GameStatesTests

@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Game.Tests.flow;
+namespace Game.Tests.Flow;
 
 [Collection(SaveLoadCollection.Name)]
 public class PaletteTests

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Game.Tests.flow;
+namespace Game.Tests.Flow;
 
 /// <summary>Builds save files record by record, straight from the file layout, including broken ones.</summary>
 internal static class SaveFileBytes

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Game.Tests.flow;
+namespace Game.Tests.Flow;
 
 [Collection(SaveLoadCollection.Name)]
 public class SaveFileFormatTests : SaveLoadFixture

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Game.Tests.flow;
+namespace Game.Tests.Flow;
 
 /// <summary>Whatever lies at the save's names that is not a plain file is refused unopened: nothing waits on it.</summary>
 [Collection(SaveLoadCollection.Name)]

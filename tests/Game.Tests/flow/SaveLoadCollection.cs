@@ -1,4 +1,4 @@
-namespace Game.Tests.flow;
+namespace Game.Tests.Flow;
 
 /// <summary>The save holder is static: every test that touches it runs in this one serial collection.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

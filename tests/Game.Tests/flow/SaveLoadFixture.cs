@@ -1,6 +1,6 @@
 using Engine.Services;
 
-namespace Game.Tests.flow;
+namespace Game.Tests.Flow;
 
 /// <summary>A fresh data folder and log for each test, with the save holder pointed at them.</summary>
 public abstract class SaveLoadFixture : IDisposable

@@ -1,6 +1,6 @@
 using Engine.Services;
 
-namespace Game.Tests.flow;
+namespace Game.Tests.Flow;
 
 [Collection(SaveLoadCollection.Name)]
 public class ShotWarmUpTests

@@ -1,4 +1,4 @@
-namespace Game.Tests.flow;
+namespace Game.Tests.Flow;
 
 public class StageResourcesTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Services;
-using Game.Tests.flow;
+using Game.Tests.Flow;
 using Vesk.Tools.Merge.Scripts;
 using Vesk.Tools.Merge.Scripts.Table;
 using static Vesk.Tools.Merge.Scripts.Table.ItemType;

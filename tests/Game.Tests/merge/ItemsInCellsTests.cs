@@ -3,7 +3,7 @@ using Engine;
 using Engine.Cameras;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.flow;
+using Game.Tests.Flow;
 using Vesk.Tools.Merge.Scripts;
 using Vesk.Tools.Merge.Scripts.Table;
 using Vesk.Tools.Merge.Scripts.View;

@@ -1,7 +1,7 @@
-using Game.Tests.flow;
+using Game.Tests.Flow;
 using Soak;
 
-namespace Game.Tests.soak;
+namespace Game.Tests.Soak;
 
 [Collection(SaveLoadCollection.Name)]
 public class KillTestTests

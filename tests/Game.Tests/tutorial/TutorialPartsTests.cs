@@ -4,7 +4,7 @@ using Engine.Animation;
 using Engine.Cameras;
 using Engine.UI;
 
-namespace Game.Tests.tutorial;
+namespace Game.Tests.Tutorial;
 
 public class TutorialPartsTests
 {

@@ -2,12 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 using Engine.UI;
-using Game.Tests.flow;
+using Game.Tests.Flow;
 using Game.Tests.Merge;
 using Vesk.Tools.Merge.Scripts;
 using static Vesk.Tools.Merge.Scripts.Table.ItemType;
 
-namespace Game.Tests.tutorial;
+namespace Game.Tests.Tutorial;
 
 [Collection(SaveLoadCollection.Name)]
 public class TutorialTests

@@ -1,10 +1,10 @@
 using Engine;
 using Engine.Services;
-using Game.Tests.flow;
+using Game.Tests.Flow;
 using Game.Tests.Merge;
 using Vesk.Tools.Merge.Scripts.Table;
 
-namespace Game.Tests.ui;
+namespace Game.Tests.UI;
 
 [Collection(SaveLoadCollection.Name)]
 public class KeyboardShortcutsTests

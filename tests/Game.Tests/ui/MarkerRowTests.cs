@@ -1,8 +1,8 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.flow;
+using Game.Tests.Flow;
 
-namespace Game.Tests.ui;
+namespace Game.Tests.UI;
 
 [Collection(SaveLoadCollection.Name)]
 public class MarkerRowTests

@@ -1,9 +1,9 @@
 using Engine.UI;
-using Game.Tests.flow;
+using Game.Tests.Flow;
 using Game.Tests.Weapons;
 using Vesk.Tools.Merge.Scripts.Table;
 
-namespace Game.Tests.ui;
+namespace Game.Tests.UI;
 
 [Collection(SaveLoadCollection.Name)]
 public class RetryStageTests

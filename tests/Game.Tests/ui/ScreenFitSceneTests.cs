@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Cameras;
 using Engine.UI;
-using Game.Tests.flow;
+using Game.Tests.Flow;
 
-namespace Game.Tests.ui;
+namespace Game.Tests.UI;
 
 [Collection(SaveLoadCollection.Name)]
 public class ScreenFitSceneTests

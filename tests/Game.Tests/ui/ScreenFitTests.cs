@@ -3,7 +3,7 @@ using Engine;
 using Engine.Cameras;
 using Engine.UI;
 
-namespace Game.Tests.ui;
+namespace Game.Tests.UI;
 
 public class ScreenFitTests
 {

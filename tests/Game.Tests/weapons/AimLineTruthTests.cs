@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.enemies;
-using Game.Tests.flow;
+using Game.Tests.Enemies;
+using Game.Tests.Flow;
 using Vesk.Tools.Merge.Scripts.Table;
 using Weapons;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.flow;
+using Game.Tests.Flow;
 using Game.Tests.Merge;
 using Vesk.Tools.Merge.Scripts.Table;
 

@@ -1,5 +1,5 @@
 using Engine;
-using Game.Tests.flow;
+using Game.Tests.Flow;
 using Vesk.Tools.Merge.Scripts;
 using Vesk.Tools.Merge.Scripts.Table;
 using Weapons;

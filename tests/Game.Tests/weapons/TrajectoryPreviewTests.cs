@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Physics2D;
 using Engine.UI;
-using Game.Tests.flow;
+using Game.Tests.Flow;
 using Vesk.Tools.Merge.Scripts.Table;
 
 namespace Game.Tests.Weapons;

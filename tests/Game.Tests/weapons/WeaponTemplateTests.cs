@@ -1,4 +1,4 @@
-using Game.Tests.flow;
+using Game.Tests.Flow;
 using Vesk.Tools.Merge.Scripts.Table;
 using Weapons;
 

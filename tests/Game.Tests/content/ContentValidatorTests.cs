@@ -1,4 +1,4 @@
-namespace Game.Tests.Merge;
+namespace Game.Tests.Content;
 
 public class ContentValidatorTests
 {

@@ -2,7 +2,7 @@ using Vesk.Tools.Merge.Scripts;
 using Vesk.Tools.Merge.Scripts.Table;
 using static Vesk.Tools.Merge.Scripts.Table.ItemType;
 
-namespace Game.Tests.Merge;
+namespace Game.Tests.Content;
 
 public class ShippedBoardAssetsTests
 {

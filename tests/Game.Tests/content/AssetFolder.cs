@@ -1,4 +1,4 @@
-namespace Game.Tests.Merge;
+namespace Game.Tests.Content;
 
 /// <summary>A throwaway assets folder, by default holding a small valid set of board assets.</summary>
 internal sealed class AssetFolder : IDisposable

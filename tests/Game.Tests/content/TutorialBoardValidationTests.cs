@@ -1,6 +1,4 @@
-using Game.Tests.Merge;
-
-namespace Game.Tests.tutorial;
+namespace Game.Tests.Content;
 
 public class TutorialBoardValidationTests
 {
