@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Audio;
 using Engine.Services;
 
 namespace Soak;
@@ -37,6 +38,9 @@ public sealed class SoakPlayer
             DataDirectory = _data,
             Analytics = new CountingAnalytics(),
             Random = new SeededRandom(seed),
+            // The test doubles keep every sound and log line; a long run keeps nothing.
+            Sound = new SilentSound(),
+            Settings = new PlayerSettingsFile(_data, log),
         };
         Scene = MainSceneBuilder.Build(services, content);
         Step();
