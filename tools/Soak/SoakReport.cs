@@ -34,6 +34,7 @@ public sealed class SoakReport
         writer.WriteLine($"exceptions {Exceptions.Count}, stuck stages {StuckStages.Count}, behaviours outside the scene {LeakedBehaviourChecks}");
         writer.WriteLine($"log: {log.Errors} errors, {log.Warnings} warnings");
         foreach (var e in log.FirstErrors) writer.WriteLine($"  error: {e}");
+        foreach (var w in log.FirstWarnings) writer.WriteLine($"  warning: {w}");
         foreach (var s in StuckStages) writer.WriteLine($"  stuck: {s}");
         foreach (var e in Exceptions) writer.WriteLine($"  exception: {e}");
         foreach (var (stages, bytes) in Memory) writer.WriteLine($"memory after {stages} stages: {bytes / 1024.0 / 1024.0:0.00} MiB");
