@@ -10,7 +10,7 @@ namespace Playtest;
 /// </summary>
 public static class ReplayShots
 {
-    /// <summary>Frames after a release at which the shot's picture is taken.</summary>
+    /// <summary>Frames after a release at which the shot's picture is taken (earlier when the shot's wait is shorter).</summary>
     public const int AfterReleaseFrames = 40;
 
     public static List<ScriptStep> Insert(IReadOnlyList<ScriptStep> steps)
@@ -22,7 +22,7 @@ public static class ReplayShots
             var step = steps[i];
             var isAimHold = step.Kind == ScriptStepKind.WaitFrames && step.Frames >= 2 && i > 0 && i + 1 < steps.Count
                 && steps[i - 1].Kind == ScriptStepKind.Press && steps[i + 1].Kind == ScriptStepKind.Release;
-            var afterShot = step.Kind == ScriptStepKind.WaitFrames && step.Frames > AfterReleaseFrames && i >= 2
+            var afterShot = step.Kind == ScriptStepKind.WaitFrames && step.Frames >= 2 && i >= 2
                 && steps[i - 1].Kind == ScriptStepKind.Release && steps[i - 2].Kind == ScriptStepKind.WaitFrames && steps[i - 2].Frames >= 2
                 && i >= 3 && steps[i - 3].Kind == ScriptStepKind.Press;
             if (isAimHold)
@@ -33,9 +33,11 @@ public static class ReplayShots
             }
             else if (afterShot)
             {
-                result.Add(step with { Frames = AfterReleaseFrames - 1 });
+                // A shot that clears the stage at once leaves a short wait: its picture comes earlier.
+                var before = Math.Min(AfterReleaseFrames, step.Frames) - 1;
+                if (before > 0) result.Add(step with { Frames = before });
                 result.Add(Shot(step, $"shot{shot:00}-after"));
-                result.Add(step with { Frames = step.Frames - AfterReleaseFrames });
+                if (step.Frames - before - 1 > 0) result.Add(step with { Frames = step.Frames - before - 1 });
             }
             else result.Add(step);
         }

@@ -54,6 +54,7 @@ public static class Coordinator
             {
                 if (!running[i].HasExited) continue;
                 running[i].WaitForExit();
+                progress.Note(Summary(running[i]));
                 finished.Add(running[i]);
                 running.RemoveAt(i);
             }
@@ -78,6 +79,13 @@ public static class Coordinator
         reports.Sort((a, b) => a.Level.CompareTo(b.Level));
         var stopped = Volatile.Read(ref stopping) == 1;
         return SolverReport.Write(reports, assetsFolder, writeTable: options.All && !stopped && problems == 0, stopped, clock.Elapsed) && problems == 0 ? 0 : 1;
+    }
+
+    private static string Summary(WorkerProcess worker)
+    {
+        if (worker.Report is not { } report) return $"Level {worker.Level}: the worker ended without a report.";
+        if (report.Winnable) return $"Level {report.Level}: all {report.Stages.Count} stages winnable.";
+        return $"Level {report.Level}: {(report.Stopped ? "stopped" : report.Problem)}.";
     }
 
     private static int Sum(List<WorkerProcess> a, List<WorkerProcess> b, Func<WorkerProcess, int> count)

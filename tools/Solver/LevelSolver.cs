@@ -85,7 +85,10 @@ public sealed class LevelSolver
             foreach (var degrees in SearchGrid.Coarse())
             {
                 if (_stopRequested()) return new Search(null, 0, 0);
-                coarse.Add(TryCandidate(prefixSteps, plan, degrees, stageIndex, shot));
+                var tried = TryCandidate(prefixSteps, plan, degrees, stageIndex, shot);
+                // Only the first shot's ring is counted for the ease; a later shot needs one win.
+                if (shot > 1 && tried.Outcome.Verdict == Verdict.Cleared) return new Search(AsWin(tried, shot), 0, 0);
+                coarse.Add(tried);
             }
         var wins = coarse.FindAll(t => t.Outcome.Verdict == Verdict.Cleared);
         var ease = coarse.Count == 0 ? 0 : wins.Count / (double)coarse.Count;

@@ -25,6 +25,14 @@ public sealed class ProgressBar(int totalStages)
         _last = line;
     }
 
+    /// <summary>Prints a line above the bar.</summary>
+    public void Note(string line)
+    {
+        if (!Console.IsErrorRedirected) Console.Error.Write("\r" + new string(' ', _last.Length) + "\r");
+        Console.Error.WriteLine(line);
+        _last = "";
+    }
+
     public void Done()
     {
         if (!Console.IsErrorRedirected) Console.Error.WriteLine();

@@ -61,11 +61,13 @@ public static class SolverReport
         table.Append("| level | stage | shots | fewest shots to win | winning weapon | aim | ease |\n");
         table.Append("|---:|---|---:|---:|---|---:|---:|\n");
         foreach (var report in reports)
-            foreach (var stage in report.Stages)
+            for (var s = 0; s < report.Stages.Count; s++)
             {
+                var stage = report.Stages[s];
                 table.Append(CultureInfo.InvariantCulture, $"| {stage.Level} | {stage.StageName} | {stage.ShotsGranted} | ");
                 if (stage.Winnable)
                     table.Append(CultureInfo.InvariantCulture, $"{stage.FewestShots} | {stage.Weapon} | {stage.AimDegrees:0.##}° | {stage.Ease * 100:0}% |\n");
+                else if (report.Stopped && s == report.Stages.Count - 1) table.Append("stopped | | | |\n");
                 else table.Append(CultureInfo.InvariantCulture, $"not won | | | {stage.Ease * 100:0}% |\n");
             }
         return table.ToString();
