@@ -66,7 +66,7 @@ public sealed partial class ContentValidator
         if (hazard.HangFrom is { } anchor)
         {
             if (!HazardAsset.CanHang(kind)) Add(path, at + ".HangFrom", $"a {kind} cannot hang on a chain.");
-            else if (anchor < hazard.Y + size.Y + HazardTemplates.LinkPitch)
+            else if (anchor < hazard.Y + size.Y + HazardBuilder.LinkPitch)
                 Add(path, at + ".HangFrom", $"the chain's anchor at {anchor} is not above the top of the {kind} ({hazard.Y + size.Y}) by a link at least.");
             else if (anchor > PlayAreaMax.Y) Add(path, at + ".HangFrom", $"the chain's anchor at {anchor} is above the play area (up to {PlayAreaMax.Y}).");
         }

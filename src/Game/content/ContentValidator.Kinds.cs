@@ -10,8 +10,8 @@ public sealed partial class ContentValidator
         if (config.Template != null && KindOfName(config.Template, ItemLooks.NameOf) is { } lookKind && lookKind != kind)
             Add(path, place + ".Template", $"\"{config.Template}\" is the look of {lookKind}; a {kind} is drawn with one of {NamesOf(kind, ItemLooks.NameOf)}.");
         if (config is WeaponConfig weapon && !string.IsNullOrWhiteSpace(weapon.weaponTemplate)
-            && KindOfName(weapon.weaponTemplate, HeldWeapons.NameOf) is { } weaponKind && weaponKind != kind)
-            Add(path, place + ".weaponTemplate", $"\"{weapon.weaponTemplate}\" is the {weaponKind}'s weapon; a {kind} fires one of {NamesOf(kind, HeldWeapons.NameOf)}.");
+            && KindOfName(weapon.weaponTemplate, HeldWeaponTemplates.NameOf) is { } weaponKind && weaponKind != kind)
+            Add(path, place + ".weaponTemplate", $"\"{weapon.weaponTemplate}\" is the {weaponKind}'s weapon; a {kind} fires one of {NamesOf(kind, HeldWeaponTemplates.NameOf)}.");
     }
 
     private void CheckHasEnemies(string path, string place, StageAsset stage)

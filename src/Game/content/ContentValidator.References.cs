@@ -10,7 +10,7 @@ public sealed partial class ContentValidator
             _weaponTemplateNames = new HashSet<string>(StringComparer.Ordinal);
             foreach (var shape in ItemShapes.Weapons)
                 for (var level = 1; level <= ItemLooks.MaxLevel; level++)
-                    _weaponTemplateNames.Add(HeldWeapons.NameOf(shape.Type, level));
+                    _weaponTemplateNames.Add(HeldWeaponTemplates.NameOf(shape.Type, level));
         }
         if (!_weaponTemplateNames.Contains(name))
             Add(path, place, $"no weapon template is named \"{name}\" (they are named like \"SlingshotWeapon\", \"SlingshotWeapon2\", \"RifleWeapon3\").");

@@ -92,7 +92,7 @@ public class ItemLookTests
             var mount = weapon.Node.Parent!.SceneObject.GetComponent<WeaponHolderType>();
             Assert.True(mount != null && mount.ItemType == config.Data.Type, $"{config.Data} is not on its mount");
             Assert.True(mount.Node.IsChildOf(hero.Node), $"{config.Data} is held outside the hero");
-            Assert.NotNull(weapon.Node.FindChild(HeldWeapons.MuzzleName));
+            Assert.NotNull(weapon.Node.FindChild(HeldWeaponTemplates.MuzzleName));
             hero.RemoveWeapon();
         }
     }

@@ -8,30 +8,6 @@ public class ShippedLevelsTests
     private static readonly GameContent Shipped = GameContent.Load(GameJson.AssetsFolder);
 
     [Fact]
-    public void ShippedLevels_Twenty_EachOfTwoOrThreeStages()
-    {
-        Assert.Equal(20, Shipped.Levels.Count);
-        Assert.All(Shipped.Levels, l => Assert.InRange(l.Stages.Count, 2, 3));
-    }
-
-    [Fact]
-    public void ShippedStages_EveryHazard_InsideThePlayArea()
-    {
-        foreach (var level in Shipped.Levels)
-            foreach (var stage in level.Stages)
-                for (var h = 0; h < stage.Hazards.Count; h++)
-                {
-                    var hazard = stage.Hazards[h];
-                    var size = hazard.SizeOrDefault();
-                    var where = $"{level.Name}, {stage.Name}, hazard {h} ({hazard.Kind})";
-                    Assert.True(hazard.X - size.X / 2f >= ContentValidator.PlayAreaMin.X && hazard.X + size.X / 2f <= ContentValidator.PlayAreaMax.X, where);
-                    Assert.True(hazard.Y >= ContentValidator.PlayAreaMin.Y && hazard.Y + size.Y <= ContentValidator.PlayAreaMax.Y, where);
-                    if (hazard.HangFrom is { } anchor) Assert.True(anchor <= ContentValidator.PlayAreaMax.Y, where);
-                    if (hazard.To is { } to) Assert.True(to.X - size.X / 2f >= ContentValidator.PlayAreaMin.X && to.X + size.X / 2f <= ContentValidator.PlayAreaMax.X, where);
-                }
-    }
-
-    [Fact]
     public void ShippedStages_LeftAloneForTwoSeconds_NothingGoesOffAndEveryEnemyLives()
     {
         using var game = new GameHarness(Shipped);

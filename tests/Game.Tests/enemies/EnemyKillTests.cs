@@ -161,7 +161,7 @@ public class EnemyKillTests
         stage.Game.Frames(1);
 
         var lift = EnemyStage.Momentum(enemy) - before;
-        Assert.Equal(2f * EnemyTemplates.RagdollMass, before.X, 1f);
+        Assert.Equal(2f * EnemyBuilder.RagdollMass, before.X, 1f);
         Assert.Equal(0f, lift.X, before.X * Tolerance);
         Assert.InRange(lift.Y, 3200f * (1f - Tolerance), 3399f);
         Assert.True(stage.Game.Log.Contains("Killed By TNT"));

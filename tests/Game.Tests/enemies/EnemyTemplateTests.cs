@@ -85,7 +85,7 @@ public class EnemyTemplateTests
         scene.Begin();
         var root = scene.CreateObject("Enemy");
         root.Node.Rotation = Rotations.Euler(0f, 35f, 0f);
-        EnemyTemplates.Build(root);
+        EnemyBuilder.Build(root);
         var enemy = root.GetComponent<Enemy>()!;
         var skins = enemy._enemySkins = root.GetComponent<EnemySkins>()!;
         skins.IsRandom = false;

@@ -25,7 +25,7 @@ internal sealed class HazardScene
         Scene.CreateObject("Game").AddComponent(new GameDirector { Enabled = false, FXManager = Effects });
         Stage = Scene.CreateObject("Stage");
         var floor = Stage.CreateChild("Floor");
-        GeometryColliders.Add(floor, new PieceAsset { Points = [new(-20f, 0f), new(20f, 0f), new(20f, -2f), new(-20f, -2f)] });
+        GeometryColliderBuilder.Add(floor, new PieceAsset { Points = [new(-20f, 0f), new(20f, 0f), new(20f, -2f), new(-20f, -2f)] });
         Scene.Begin();
     }
 
@@ -43,7 +43,7 @@ internal sealed class HazardScene
     {
         var asset = new HazardAsset { Kind = kind, X = x, Y = y };
         settings?.Invoke(asset);
-        return HazardTemplates.Build(Stage, asset, _built++, Kinds);
+        return HazardBuilder.Build(Stage, asset, _built++, Kinds);
     }
 
     /// <summary>A dynamic ball with <paramref name="tag"/>, at <paramref name="position"/>, moving at <paramref name="velocity"/>.</summary>

@@ -48,7 +48,7 @@ public class TrajectoryPreviewTests
         var pointer = preview.EndPositionPointer!.Position;
         var end = preview.MainLine!.GetPosition(1);
 
-        game.Stage.Node.FindChild(HitPlane.Name)!.SceneObject.SetActive(false);
+        game.Stage.Node.FindChild(HitPlaneBuilder.Name)!.SceneObject.SetActive(false);
         game.Pointer.MoveTo(shooter.Screen(4f, 1.5f));
         game.Frames(2);
 
@@ -203,7 +203,7 @@ public class TrajectoryPreviewTests
         Assert.Equal(0f, Vector3.Distance(Vector3.UnitY, pivot.Right), 2);
         Assert.Equal(0f, Vector3.Distance(pivot.Position + 7f * Vector3.UnitY, preview.EndPositionPointer.Position), 2);
 
-        game.Stage.Node.FindChild(HitPlane.Name)!.SceneObject.SetActive(false);
+        game.Stage.Node.FindChild(HitPlaneBuilder.Name)!.SceneObject.SetActive(false);
         game.Pointer.MoveTo(centre + new Vector2(400f, 0f));
         game.Frames(10);
         Assert.Equal(0f, Vector3.Distance(Vector3.UnitY, pivot.Right), 2);

@@ -39,7 +39,7 @@ public static class BoardBuilder
         viewObject.Layer = SceneLayers.Board;
         var view = viewObject.AddComponent(new GridView
         {
-            _cellViewTemplate = CellViewTemplate.Create(),
+            _cellViewTemplate = CellViewTemplates.Create(),
             _breifcase = breifcase,
             Columns = (int)grid.X,
             CellPitch = pitch,
@@ -125,5 +125,5 @@ public static class BoardBuilder
     });
 
     private static ObjectTemplate LookOf(ItemConfig config) =>
-        (config.Template == null ? null : ItemLooks.Find(config.Template)) ?? PlainItemLooks.For(config.Data.Type);
+        (config.Template == null ? null : ItemLooks.Find(config.Template)) ?? PlainItemTemplates.For(config.Data.Type);
 }

@@ -20,16 +20,6 @@ public static class EffectTemplates
     private static readonly Color DarkBlood = Color.FromBytes(120, 6, 14);
     private static readonly Color BrightBlood = Color.FromBytes(236, 44, 44);
 
-    public static FXManager BuildManager(Scene scene) =>
-        scene.CreateObject("Effects").AddComponent(new FXManager
-        {
-            _bombExplosionTemplate = BombExplosion(),
-            _tntExplosionTemplate = CrateExplosion(),
-            _poofTemplate = Poof(),
-            _bloodSplashTemplate = BloodSplash(),
-            _mergeTemplate = Merge(),
-        });
-
     public static ObjectTemplate BombExplosion() => new("Bomb Explosion", root =>
     {
         Burst(root, "Flash", new ParticleBurst { Count = 3, MinSpeed = 0f, MaxSpeed = 0.2f, MinLifetime = 0.09f, MaxLifetime = 0.14f, StartSize = 2.6f, EndSize = 3.6f, Colors = [Flash], Gravity = Vector3.Zero, Additive = true });

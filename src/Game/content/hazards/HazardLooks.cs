@@ -6,7 +6,7 @@ using M = HazardMaterials;
 
 /// <summary>
 /// The looks of the level elements, built around the centre of a block of the given width and
-/// height (and <see cref="HazardTemplates.BoxDepth"/> deep), with the side the player sees at −Z.
+/// height (and <see cref="HazardBuilder.BoxDepth"/> deep), with the side the player sees at −Z.
 /// </summary>
 public static class HazardLooks
 {
@@ -15,7 +15,7 @@ public static class HazardLooks
 
     public static void Wood(SceneObject look, Vector2 size)
     {
-        Box(look, "Body", M.Wood, Vector3.Zero, new Vector3(size.X, size.Y, HazardTemplates.BoxDepth));
+        Box(look, "Body", M.Wood, Vector3.Zero, new Vector3(size.X, size.Y, HazardBuilder.BoxDepth));
         var bar = 0.14f * MathF.Min(size.X, size.Y);
         Frame(look, M.WoodDark, size, bar);
         var inner = size - new Vector2(2f * bar);
@@ -25,7 +25,7 @@ public static class HazardLooks
 
     public static void Safe(SceneObject look, Vector2 size)
     {
-        Box(look, "Body", M.Steel, Vector3.Zero, new Vector3(size.X, size.Y, HazardTemplates.BoxDepth));
+        Box(look, "Body", M.Steel, Vector3.Zero, new Vector3(size.X, size.Y, HazardBuilder.BoxDepth));
         var bar = 0.1f * MathF.Min(size.X, size.Y);
         Frame(look, M.SteelDark, size, bar);
         var rivet = new Vector3(bar * 1.1f);
@@ -39,7 +39,7 @@ public static class HazardLooks
 
     public static void Heavy(SceneObject look, Vector2 size)
     {
-        Box(look, "Body", M.Iron, Vector3.Zero, new Vector3(size.X, size.Y, HazardTemplates.BoxDepth));
+        Box(look, "Body", M.Iron, Vector3.Zero, new Vector3(size.X, size.Y, HazardBuilder.BoxDepth));
         var band = 0.2f * size.Y;
         Box(look, "Band Top", M.IronBand, Front(new Vector2(0f, size.Y / 2f - band / 2f)), new Vector3(size.X, band, TrimDepth));
         Box(look, "Band Bottom", M.IronBand, Front(new Vector2(0f, -size.Y / 2f + band / 2f)), new Vector3(size.X, band, TrimDepth));
@@ -56,7 +56,7 @@ public static class HazardLooks
 
     public static void Crate(SceneObject look, Vector2 size)
     {
-        Box(look, "Body", M.Crate, Vector3.Zero, new Vector3(size.X, size.Y, HazardTemplates.BoxDepth));
+        Box(look, "Body", M.Crate, Vector3.Zero, new Vector3(size.X, size.Y, HazardBuilder.BoxDepth));
         var band = 0.14f * size.Y;
         Box(look, "Band Top", M.CrateDark, Front(new Vector2(0f, size.Y / 2f - band / 2f)), new Vector3(size.X, band, TrimDepth));
         Box(look, "Band Bottom", M.CrateDark, Front(new Vector2(0f, -size.Y / 2f + band / 2f)), new Vector3(size.X, band, TrimDepth));
@@ -120,5 +120,5 @@ public static class HazardLooks
     }
 
     // A point on the block's front face; layer 2 sits in front of layer 1.
-    private static Vector3 Front(Vector2 at, float layer = 1f) => new(at.X, at.Y, -HazardTemplates.BoxDepth / 2f - TrimDepth * (layer - 0.5f));
+    private static Vector3 Front(Vector2 at, float layer = 1f) => new(at.X, at.Y, -HazardBuilder.BoxDepth / 2f - TrimDepth * (layer - 0.5f));
 }

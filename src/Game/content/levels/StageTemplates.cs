@@ -28,12 +28,12 @@ public static class StageTemplates
                 Chamfer = piece.Chamfer,
             });
             shape.Rebuild();
-            GeometryColliders.Add(shape.SceneObject, piece);
+            GeometryColliderBuilder.Add(shape.SceneObject, piece);
         }
 
-        HitPlane.Build(root);
-        Characters.BuildHero(root, asset.Hero, weaponTemplates);
-        for (var i = 0; i < asset.Enemies.Count; i++) Characters.BuildEnemy(root, asset.Enemies[i], i);
-        for (var i = 0; i < asset.Hazards.Count; i++) HazardTemplates.Build(root, asset.Hazards[i], i, hazardKinds);
+        HitPlaneBuilder.Build(root);
+        CharacterBuilder.BuildHero(root, asset.Hero, weaponTemplates);
+        for (var i = 0; i < asset.Enemies.Count; i++) CharacterBuilder.BuildEnemy(root, asset.Enemies[i], i);
+        for (var i = 0; i < asset.Hazards.Count; i++) HazardBuilder.Build(root, asset.Hazards[i], i, hazardKinds);
     }
 }

@@ -22,7 +22,7 @@ public static class MainSceneBuilder
         var matrix3D = scene.GetSystem<Physics3DWorld>().CollisionMatrix;
         for (var layer = 0; layer < 32; layer++) matrix3D.SetCollision(SceneLayers.HitPlane, layer, false);
         var weapons = new WeaponTemplates();
-        HeldWeapons.Register(weapons, content.WeaponTunings);
+        HeldWeaponTemplates.Register(weapons, content.WeaponTunings);
 
         var game = scene.CreateObject("Game");
         var director = game.AddComponent(new GameDirector());
@@ -50,13 +50,13 @@ public static class MainSceneBuilder
             director._levels.Add(level);
         }
 
-        var effects = EffectTemplates.BuildManager(scene);
+        var effects = EffectsBuilder.Build(scene);
 
         var board = BoardBuilder.Build(scene, content, camera);
         var overlay = OverlayBuilder.Build(scene, director);
         var tutorialCanvas = TutorialOverlayBuilder.Build(scene, tutorial, director, board.Camera);
         var newItemCanvas = overlay.NewItemPanel.GetComponentInSubtree<Canvas>(includeInactive: true)!;
-        ScreenFit.Build(camera, board.Camera, overlay.Canvas, board.Canvas, tutorialCanvas, newItemCanvas, flavor.Canvas!);
+        ScreenFitBuilder.Build(camera, board.Camera, overlay.Canvas, board.Canvas, tutorialCanvas, newItemCanvas, flavor.Canvas!);
 
         game.AddComponent(new GameInstaller
         {

@@ -55,8 +55,8 @@ public static class OverlayBuilder
 
         var markers = visuals.AddComponent(new UIMarkersBlocksController
         {
-            StagesMarkers = MarkerRows.BuildStageRow(visuals, new Vector2(0f, -215f)),
-            BulletsMarkers = MarkerRows.BuildShotRow(visuals, new Vector2(0f, -300f)),
+            StagesMarkers = MarkerRowBuilder.BuildStageRow(visuals, new Vector2(0f, -215f)),
+            BulletsMarkers = MarkerRowBuilder.BuildShotRow(visuals, new Vector2(0f, -300f)),
         });
         return (markers, restart);
     }

@@ -62,7 +62,7 @@ public static class TutorialOverlayBuilder
         tutorial.HeroMaskSize = new Vector2(200f, 260f);
         // A cell's highlight is centred on its tile and frames all of it, the level label included.
         tutorial.CellOffset = 0f;
-        tutorial.CellMaskSize = CellViewTemplate.TileSize + new Vector2(24f);
+        tutorial.CellMaskSize = CellViewTemplates.TileSize + new Vector2(24f);
         // The caption sits on the open lid, the one calm place between the stage and the cells.
         var bubble = Ui.Box(panel, "Hint", Bottom, new Vector2(0f, LidHeight), new Vector2(720f, 180f), Bubble, 48f);
         bubble.RaycastTarget = false;

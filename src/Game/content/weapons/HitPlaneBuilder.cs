@@ -7,7 +7,7 @@ using Engine.Physics3D;
 /// meets, so that the aim pointer swings in the plane the hero stands in. Being a trigger, it blocks
 /// no body.
 /// </summary>
-public static class HitPlane
+public static class HitPlaneBuilder
 {
     public const string Name = "Hit Plane";
 

@@ -9,7 +9,7 @@ using Engine.Rigging;
 /// shows) looks at the pointer, and the aiming pose leans the torso into the aim. All three start
 /// switched off; the character switches them together.
 /// </summary>
-public static class HeroRig
+public static class HeroRigBuilder
 {
     public const string ShoulderName = "Shoulder";
     public const string HandName = "Weapon Holder";
@@ -49,6 +49,6 @@ public static class HeroRig
             Bones = [new PoseBone(torso, Rotations.Euler(0f, 0f, -6f * side))],
         });
         character.AimingSystemAllOff();
-        hero.GetComponent<PlayerCharacterAnimator>()!.Animator = HeroAnimations.Build(hero, hand.LocalPosition, torso.LocalScale, side);
+        hero.GetComponent<PlayerCharacterAnimator>()!.Animator = HeroAnimationBuilder.Build(hero, hand.LocalPosition, torso.LocalScale, side);
     }
 }

@@ -7,7 +7,7 @@ using Engine.UI;
 /// The sensor widths are millimetres of the main camera's 50 mm lens: 36 mm on a 9:16 screen shows
 /// the stage's whole width, and squarer screens widen it so the stage still shows above the board.
 /// </summary>
-public static class ScreenFit
+public static class ScreenFitBuilder
 {
     public static iPhoneXSetup Build(Camera mainCamera, Camera boardCamera, Canvas screenCanvas, params Canvas[] followers)
     {

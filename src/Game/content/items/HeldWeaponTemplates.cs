@@ -9,7 +9,7 @@ using Weapons;
 /// along +X, with the "Model" (the level's trim), a "Muzzle" child where shots leave, and the
 /// "Preview". A thrown weapon's model is its own bullet, and its muzzle sits at the model's centre.
 /// </summary>
-public static class HeldWeapons
+public static class HeldWeaponTemplates
 {
     public const string MuzzleName = "Muzzle";
     public const string ModelName = "Model";

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Vesk.Tools.Merge.Scripts.Table;
 
 /// <summary>A plain coloured block per item kind, for kinds whose own look has not been made yet.</summary>
-public static class PlainItemLooks
+public static class PlainItemTemplates
 {
     public static ObjectTemplate For(ItemType type) => new($"{type} Block", root =>
     {

@@ -8,10 +8,10 @@ using Vesk.Tools.Merge.Scripts.Table;
 /// the aim while "IsAiming" holds, and four firing moves. The aiming rig turns the shoulder over
 /// these poses, so the firing moves kick the hand and the torso rather than the shoulder.
 /// </summary>
-public static class HeroAnimations
+public static class HeroAnimationBuilder
 {
-    private const string Shoulder = HeroRig.ShoulderName;
-    private const string Hand = HeroRig.ShoulderName + "/" + HeroRig.HandName;
+    private const string Shoulder = HeroRigBuilder.ShoulderName;
+    private const string Hand = HeroRigBuilder.ShoulderName + "/" + HeroRigBuilder.HandName;
     private const string Torso = "Body/Torso";
 
     public static AnimationController Build(SceneObject hero, Vector3 handRest, Vector3 torsoScale, float side)

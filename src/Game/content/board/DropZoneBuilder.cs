@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 
 /// <summary>The drop zone over a hero: a screen rectangle of its own canvas that follows the hero and glows while a weapon is carried.</summary>
-public static class DropZones
+public static class DropZoneBuilder
 {
     private static readonly Vector2 Size = new(300f, 420f);
 

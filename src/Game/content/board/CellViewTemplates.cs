@@ -10,7 +10,7 @@ using Vesk.Tools.Merge.Scripts.Table;
 /// standing out of the tile towards the camera, a level label in the top left corner and a padlock
 /// in the top right one.
 /// </summary>
-public static class CellViewTemplate
+public static class CellViewTemplates
 {
     public static readonly Vector2 TileSize = new(214f, 176f);
 

@@ -7,7 +7,7 @@ using Vesk.Tools.Merge.Scripts.Table;
 /// The hero and the enemies, placed on a node at their feet; the hero is made of primitive meshes. The
 /// hero's hand carries a weapon mount per weapon kind (a <see cref="WeaponHolderType"/> marker).
 /// </summary>
-public static class Characters
+public static class CharacterBuilder
 {
     private static readonly Material HeroSkin = new("Hero Skin", Color.FromBytes(246, 200, 160));
     private static readonly Material HeroSuit = new("Hero Suit", Color.FromBytes(52, 110, 220));
@@ -25,8 +25,8 @@ public static class Characters
         var side = actor.FacingLeft ? -1f : 1f;
         var shoulderAt = new Vector3(0.36f * side, 1.36f, 0f);
         var handAt = new Vector3(0.3f * side, 1.05f, -0.36f);
-        var shoulder = HeroRig.Shoulder(hero, shoulderAt);
-        var hand = shoulder.CreateChild(HeroRig.HandName);
+        var shoulder = HeroRigBuilder.Shoulder(hero, shoulderAt);
+        var hand = shoulder.CreateChild(HeroRigBuilder.HandName);
         hand.Node.LocalPosition = handAt - shoulderAt;
         hand.Node.LocalRotation = Quaternion.Inverse(hero.Node.LocalRotation) * Rotations.Euler(0f, actor.FacingLeft ? 180f : 0f, 0f);
         Part(hand, "Fist", Mesh.Sphere, HeroSkin, Vector3.Zero, new Vector3(0.15f));
@@ -35,8 +35,8 @@ public static class Characters
         arm.SetParent(shoulder.Node, keepWorldPose: true);
         hero.GetComponent<PlayerCharacter>()!._weaponHolder = hand.Node;
         foreach (var (type, forward, up, tilt) in WeaponMounts) Mount(hand, type, forward, up, tilt);
-        DropZones.Build(hero);
-        HeroRig.Build(hero, body.Node, shoulder.Node, hand.Node, side);
+        DropZoneBuilder.Build(hero);
+        HeroRigBuilder.Build(hero, body.Node, shoulder.Node, hand.Node, side);
         return hero;
     }
 
@@ -59,7 +59,7 @@ public static class Characters
     public static SceneObject BuildEnemy(SceneObject stage, ActorAsset actor, int index)
     {
         var enemy = Place(stage, $"Enemy {index + 1}", actor);
-        EnemyTemplates.Build(enemy, actor.Kind);
+        EnemyBuilder.Build(enemy, actor.Kind);
         return enemy;
     }
 

@@ -6,7 +6,7 @@ using Engine.UI;
 /// The two progress rows: stage markers that change colour, shot markers that show a spent mark. The
 /// shown markers sit centred under the title; bright fills in a dark rim read on a light sky and a dark one alike.
 /// </summary>
-public static class MarkerRows
+public static class MarkerRowBuilder
 {
     private const int MarkersPerRow = 5;
     private const float Rim = 5f;

@@ -10,7 +10,7 @@ using M = HazardMaterials;
 /// moving boxes as 2D bodies at the characters' depth, chains that hold them, and acid pools as 3D
 /// triggers. Each element's root node sits at the centre of its block.
 /// </summary>
-public static class HazardTemplates
+public static class HazardBuilder
 {
     /// <summary>Front-to-back size of boxes and crates, world units.</summary>
     public const float BoxDepth = 1f;

@@ -9,7 +9,7 @@ using Engine.Physics3D;
 /// animation controller (one is picked at setup), the 2D collider parts that take hits and follow
 /// the bones of the look in use, and the area the aimed preview scares.
 /// </summary>
-public static class EnemyTemplates
+public static class EnemyBuilder
 {
     /// <summary>
     /// Kilograms of one ragdoll. Heavy on purpose: the kill impulses are fixed (1500 for a bullet,

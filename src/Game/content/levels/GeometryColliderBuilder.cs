@@ -8,7 +8,7 @@ using Engine.Physics3D;
 /// it, boxes and crates land on it) and its bounding block as a static 3D collider (ragdolls lie on it).
 /// Pieces are authored as rectangles, so the block is the piece itself.
 /// </summary>
-public static class GeometryColliders
+public static class GeometryColliderBuilder
 {
     public static void Add(SceneObject piece, PieceAsset asset)
     {
