@@ -38,7 +38,7 @@ internal sealed class KillShowcase : Behaviour
     private void Drop(Enemy enemy, float offset, Vector3? kick = null)
     {
         var box = Scene.CreateObject("Falling Box");
-        box.Tag = "Box";
+        box.Tag = Tags.Box;
         box.Node.Position = enemy.Node.Position + new Vector3(offset, 4.2f, -0.6f);
         box.Node.LocalScale = new Vector3(0.8f);
         box.AddComponent(new MeshRenderer { Mesh = Mesh.Cube }).SharedMaterial = new Material("Crate", Color.FromBytes(186, 128, 64));
@@ -51,7 +51,7 @@ internal sealed class KillShowcase : Behaviour
     {
         var head = enemy._colliders.Find(part => part.IsHead)!;
         var bullet = Scene.CreateObject("Bullet");
-        bullet.Tag = "Bullet";
+        bullet.Tag = Tags.Bullet;
         bullet.Node.Position = head.Node.Position + new Vector3(-3f, 0.3f, -0.6f);
         bullet.Node.LocalScale = new Vector3(0.18f);
         bullet.AddComponent(new MeshRenderer { Mesh = Mesh.Sphere }).SharedMaterial = new Material("Lead", Color.FromBytes(60, 60, 70));

@@ -25,20 +25,20 @@ public sealed class EnemyCollider : Behaviour
         var wasAlive = !Enemy.IsDead;
         var other = contact.Other;
         var at = new Vector3(contact.Point, 0f);
-        if (other.CompareTag("Box") || other.CompareTag("Chain") || other.CompareTag("HeavyBox"))
+        if (other.CompareTag(Tags.Box) || other.CompareTag(Tags.Chain) || other.CompareTag(Tags.HeavyBox))
         {
             MakeStatic();
             Enemy.KillByLevelElement(contact);
             if (wasAlive) Enemy.ShowFlavor(FlavorTextType.Box, at);
         }
-        else if (other.CompareTag("Enemy"))
+        else if (other.CompareTag(Tags.Enemy))
         {
             if (!IsDeadEnemyPart(other)) return;
             MakeStatic();
             Enemy.KillByLevelElement(contact);
             if (wasAlive) Enemy.ShowFlavor(FlavorTextType.Fall, at);
         }
-        else if (other.CompareTag("Bullet"))
+        else if (other.CompareTag(Tags.Bullet))
         {
             MakeStatic();
             Enemy.KillByBullet(contact);
@@ -49,7 +49,7 @@ public sealed class EnemyCollider : Behaviour
     // Dead parts are triggers: one falling onto a living part kills it.
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (Enemy == null || !other.SceneObject.CompareTag("Enemy") || !IsDeadEnemyPart(other.SceneObject)) return;
+        if (Enemy == null || !other.SceneObject.CompareTag(Tags.Enemy) || !IsDeadEnemyPart(other.SceneObject)) return;
         var wasAlive = !Enemy.IsDead;
         MakeStatic();
         Enemy.KillByDeadEnemy();

@@ -31,8 +31,8 @@ public sealed class PaletteSelector : Component
             AddChildRenderer(piece.Node, "Depth", depthRenderers);
             AddChildRenderer(piece.Node, "Chamfer", chamferRenderers);
         }
-        fogMaterial = Scene.FindObject("BgFog")?.GetComponent<MeshRenderer>();
-        bgUiGradient = Scene.FindObject("BgGradient")?.GetComponent<UIGradient>();
+        fogMaterial = Scene.FindObject(BackgroundBuilder.FogName)?.GetComponent<MeshRenderer>();
+        bgUiGradient = Scene.FindObject(BackgroundBuilder.GradientName)?.GetComponent<UIGradient>();
     }
 
     public void SetPalette(Palette palette)

@@ -23,7 +23,7 @@ public class Box : Behaviour
 
     protected override void OnContactBegin2D(Contact2D contact)
     {
-        if (CompareTag("SafeBox") && contact.Other.CompareTag("HeavyBox")) Break();
+        if (CompareTag(Tags.SafeBox) && contact.Other.CompareTag(Tags.HeavyBox)) Break();
     }
 
     /// <summary>Shows the debris where the box was and takes the box out of play (it is not destroyed).</summary>

@@ -37,14 +37,14 @@ public sealed class TNT : Behaviour
     protected override void OnContactBegin2D(Contact2D contact)
     {
         var other = contact.Other;
-        var isBox = other.CompareTag("Box");
-        var isSafeBox = other.CompareTag("SafeBox");
+        var isBox = other.CompareTag(Tags.Box);
+        var isSafeBox = other.CompareTag(Tags.SafeBox);
         var notCrate = !(isBox || isSafeBox) || other.GetComponent<TNT>() == null;
-        var setOff = other.CompareTag("Bullet")
-            || other.CompareTag("HeavyBox")
+        var setOff = other.CompareTag(Tags.Bullet)
+            || other.CompareTag(Tags.HeavyBox)
             || (isBox && _isExplodeOnBoxCollide && notCrate)
-            || (other.CompareTag("Enemy") && _isExplodeOnEnemyCollide)
-            || (other.CompareTag("Chain") && _isExplodeOnChainCollide);
+            || (other.CompareTag(Tags.Enemy) && _isExplodeOnEnemyCollide)
+            || (other.CompareTag(Tags.Chain) && _isExplodeOnChainCollide);
         // Every qualifying contact lights another fuse; only the first blast counts.
         if (!setOff) return;
         if (!_isExploded) Scene.Sound.Play(SoundNames.Fuse, Node.Position);

@@ -12,8 +12,6 @@ using Weapons;
 /// </summary>
 public sealed class BulletCollider : Behaviour
 {
-    public const string BulletTag = "Bullet";
-
     /// <summary>Real seconds after release before a thrown axe's edge turns solid.</summary>
     public const float AxeArmingDelay = 0.05f;
 
@@ -78,7 +76,7 @@ public sealed class BulletCollider : Behaviour
         if (!IsShooted) return;
         var other = contact.Other;
 
-        if (_canBreakChain && other.CompareTag("Chain"))
+        if (_canBreakChain && other.CompareTag(Tags.Chain))
         {
             other.Destroy();
             if (_doNotDestroyOnChain)
@@ -88,7 +86,7 @@ public sealed class BulletCollider : Behaviour
                 return;
             }
         }
-        if (_canBreakBox && (other.CompareTag("Box") || other.CompareTag("SafeBox")) && other.GetComponent<Box>() is { CanBreakByBullet: true } box)
+        if (_canBreakBox && (other.CompareTag(Tags.Box) || other.CompareTag(Tags.SafeBox)) && other.GetComponent<Box>() is { CanBreakByBullet: true } box)
             box.Break();
         if (_isExplode)
         {

@@ -240,7 +240,7 @@ public sealed class Projectile : Behaviour
     {
         if (collider.IsTrigger) return false;
         var hit = collider.SceneObject;
-        return !hit.CompareTag("Enemy") && !hit.CompareTag("Chain") && !hit.CompareTag(BulletCollider.BulletTag);
+        return !hit.CompareTag(Tags.Enemy) && !hit.CompareTag(Tags.Chain) && !hit.CompareTag(Tags.Bullet);
     }
 
     /// <summary>The main line as two points from the muzzle past the aim pointer by <see cref="Length"/>; returns its ends.</summary>

@@ -98,7 +98,7 @@ public class EnemyDeathTests
         using var stage = EnemyStage.One(stages: 2);
         var enemy = stage.Enemy;
         var chest = EnemyStage.Part(enemy, "Body").Node.Position;
-        stage.Throw("Bullet", new Vector2(chest.X - 2f, chest.Y), new Vector2(30f, 0f)).AddComponent(new BulletCollider());
+        stage.Throw(Tags.Bullet, new Vector2(chest.X - 2f, chest.Y), new Vector2(30f, 0f)).AddComponent(new BulletCollider());
         stage.UntilDead(enemy);
 
         stage.Game.Seconds(5f);

@@ -26,7 +26,7 @@ public class EnemyKillTests
         var body = EnemyStage.Part(enemy, "Body").Node.Position;
         var headLeft = head.Node.Position.X - head.GetComponent<CircleCollider2D>()!.Radius;
         // Made already across the left edges of both: both contacts begin in its first step.
-        stage.Throw("Bullet", new Vector2(headLeft - 0.02f, (head.Node.Position.Y + body.Y) / 2f), new Vector2(1f, 0f),
+        stage.Throw(Tags.Bullet, new Vector2(headLeft - 0.02f, (head.Node.Position.Y + body.Y) / 2f), new Vector2(1f, 0f),
             boxSize: new Vector2(0.1f, head.Node.Position.Y - body.Y + 0.2f));
 
         stage.UntilDead(enemy);
@@ -45,7 +45,7 @@ public class EnemyKillTests
         using var stage = EnemyStage.One(floor: false, noGravity: true);
         var enemy = stage.Enemy;
         var head = EnemyStage.Part(enemy, "Head").Node.Position;
-        var bullet = stage.Throw("Bullet", new Vector2(head.X, head.Y + 1.5f), new Vector2(0f, -30f));
+        var bullet = stage.Throw(Tags.Bullet, new Vector2(head.X, head.Y + 1.5f), new Vector2(0f, -30f));
         if (withBulletCollider) bullet.AddComponent(new BulletCollider());
 
         stage.UntilDead(enemy);
@@ -63,7 +63,7 @@ public class EnemyKillTests
         using var stage = EnemyStage.One(floor: false, noGravity: true);
         var enemy = stage.Enemy;
         var chest = EnemyStage.Part(enemy, "Body").Node.Position;
-        stage.Throw("Bullet", new Vector2(chest.X - 2f, chest.Y), new Vector2(30f, 0f)).AddComponent(new BulletCollider { KickRagdollForce = 1200f });
+        stage.Throw(Tags.Bullet, new Vector2(chest.X - 2f, chest.Y), new Vector2(30f, 0f)).AddComponent(new BulletCollider { KickRagdollForce = 1200f });
 
         stage.UntilDead(enemy);
 
@@ -76,10 +76,10 @@ public class EnemyKillTests
     }
 
     [Theory]
-    [InlineData("Box", 1f)]
-    [InlineData("Box", -1f)]
-    [InlineData("Chain", 1f)]
-    [InlineData("HeavyBox", -1f)]
+    [InlineData(Tags.Box, 1f)]
+    [InlineData(Tags.Box, -1f)]
+    [InlineData(Tags.Chain, 1f)]
+    [InlineData(Tags.HeavyBox, -1f)]
     public void LevelElementWithoutBox_ShovesFlat1500TowardsTheSideOfTheContact_ShowingTheBoxText(string tag, float side)
     {
         using var stage = EnemyStage.One(floor: false, noGravity: true);
@@ -101,7 +101,7 @@ public class EnemyKillTests
         using var stage = EnemyStage.One(floor: false, noGravity: true);
         var enemy = stage.Enemy;
         var chest = EnemyStage.Part(enemy, "Body").Node.Position;
-        var box = stage.Throw("Box", new Vector2(chest.X - 2f, chest.Y), new Vector2(20f, 0f), radius: 0.15f);
+        var box = stage.Throw(Tags.Box, new Vector2(chest.X - 2f, chest.Y), new Vector2(20f, 0f), radius: 0.15f);
         box.AddComponent(new Box { UsePreciseForceToKick = true, PreciseForce = new Vector3(-600f, 400f, 900f) });
 
         stage.UntilDead(enemy);
@@ -119,7 +119,7 @@ public class EnemyKillTests
         var enemy = stage.Enemy;
         var head = EnemyStage.Part(enemy, "Head").Node.Position;
         // Falling onto the head from above and to the left: the spine lies below and to the right.
-        var box = stage.Throw("Box", new Vector2(head.X - 0.8f, head.Y + 0.8f), new Vector2(15f, -15f), radius: 0.15f);
+        var box = stage.Throw(Tags.Box, new Vector2(head.X - 0.8f, head.Y + 0.8f), new Vector2(15f, -15f), radius: 0.15f);
         box.AddComponent(new Box { KickRagdollForce = 800f });
 
         stage.UntilDead(enemy);
@@ -131,7 +131,7 @@ public class EnemyKillTests
     }
 
     [Theory]
-    [InlineData("Enemy")]
+    [InlineData(Tags.Enemy)]
     [InlineData("Untagged")]
     public void ContactWithALivingEnemyOrAnUntaggedThing_LeavesTheEnemyAlive(string tag)
     {
@@ -218,7 +218,7 @@ public class EnemyKillTests
         enemy.KillByTNT(Vector3.Zero, 1f, 1f);
         enemy.KillByDeadEnemy();
         var chest = EnemyStage.Part(enemy, "Body").Node.Position;
-        var bullet = stage.Throw("Bullet", new Vector2(chest.X - 2f, chest.Y), new Vector2(30f, 0f)).AddComponent(new ContactCounter());
+        var bullet = stage.Throw(Tags.Bullet, new Vector2(chest.X - 2f, chest.Y), new Vector2(30f, 0f)).AddComponent(new ContactCounter());
         stage.Game.Seconds(0.3f);
 
         Assert.True(bullet.Contacts > 0);

@@ -18,8 +18,8 @@ public class PaletteTests
         Assert.All(selector.surfaceRenderers, r => Assert.Same(palette.surfaceMaterial, r.SharedMaterial));
         Assert.All(selector.depthRenderers, r => Assert.Same(palette.depthMaterial, r.SharedMaterial));
         Assert.All(selector.chamferRenderers, r => Assert.Same(palette.chamferMaterial, r.SharedMaterial));
-        Assert.Same(palette.fogMaterial, game.Scene.FindObject("BgFog")!.GetComponent<MeshRenderer>()!.SharedMaterial);
-        var gradient = game.Scene.FindObject("BgGradient")!.GetComponent<UIGradient>()!;
+        Assert.Same(palette.fogMaterial, game.Scene.FindObject(BackgroundBuilder.FogName)!.GetComponent<MeshRenderer>()!.SharedMaterial);
+        var gradient = game.Scene.FindObject(BackgroundBuilder.GradientName)!.GetComponent<UIGradient>()!;
         Assert.Equal(palette.bgTopColor, gradient.Color1);
         Assert.Equal(palette.bgBottomColor, gradient.Color2);
     }

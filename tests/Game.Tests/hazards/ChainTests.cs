@@ -27,7 +27,7 @@ public class ChainTests
         var box = scene.Build(HazardKind.TNT, 0f, 3.1f, a => a.HangFrom = 7f);
         var links = Links(scene);
         Assert.Equal(10, links.Count);
-        var bullet = scene.Ball(BulletCollider.BulletTag, new Vector2(-1f, 5.95f), new Vector2(8f, 0f), 0.1f);
+        var bullet = scene.Ball(Tags.Bullet, new Vector2(-1f, 5.95f), new Vector2(8f, 0f), 0.1f);
         // Swept like every real bullet.
         bullet.GetComponent<RigidBody2D>()!.ContinuousCollision = true;
         bullet.AddComponent(new BulletCollider { IsShooted = true, _canBreakChain = true, _isDestroy = true });

@@ -13,7 +13,7 @@ public class TNTTests
         var scene = new HazardScene();
         var first = scene.Build(HazardKind.TNT, 0f, 0f);
         var second = scene.Build(HazardKind.TNT, 1.6f, 0f);
-        var bullet = scene.Ball("Bullet", new Vector2(0f, 2f), new Vector2(0f, -6f));
+        var bullet = scene.Ball(Tags.Bullet, new Vector2(0f, 2f), new Vector2(0f, -6f));
         var contact = bullet.AddComponent(new FirstContact());
 
         var firstBlast = scene.RunUntil(() => !first.ActiveSelf);
@@ -29,14 +29,14 @@ public class TNTTests
     }
 
     [Theory]
-    [InlineData("Bullet", false, true)]
-    [InlineData("HeavyBox", false, true)]
-    [InlineData("Box", false, true)]
-    [InlineData("Box", true, false)]
-    [InlineData("SafeBox", false, false)]
-    [InlineData("SafeBox", true, false)]
-    [InlineData("Enemy", false, false)]
-    [InlineData("Chain", false, false)]
+    [InlineData(Tags.Bullet, false, true)]
+    [InlineData(Tags.HeavyBox, false, true)]
+    [InlineData(Tags.Box, false, true)]
+    [InlineData(Tags.Box, true, false)]
+    [InlineData(Tags.SafeBox, false, false)]
+    [InlineData(Tags.SafeBox, true, false)]
+    [InlineData(Tags.Enemy, false, false)]
+    [InlineData(Tags.Chain, false, false)]
     [InlineData("Untagged", false, false)]
     public void Contact_ByTagAndWhetherTheOtherIsACrate_SetsTheCrateOffOnlyByTheRule(string tag, bool otherIsCrate, bool explodes)
     {
@@ -60,8 +60,8 @@ public class TNTTests
         byEnemy.GetComponent<TNT>()!._isExplodeOnEnemyCollide = true;
         var byChain = scene.Build(HazardKind.TNT, 8f, 0f);
         byChain.GetComponent<TNT>()!._isExplodeOnChainCollide = true;
-        scene.Ball("Enemy", new Vector2(0f, 1.6f), new Vector2(0f, -4f));
-        scene.Ball("Chain", new Vector2(8f, 1.6f), new Vector2(0f, -4f));
+        scene.Ball(Tags.Enemy, new Vector2(0f, 1.6f), new Vector2(0f, -4f));
+        scene.Ball(Tags.Chain, new Vector2(8f, 1.6f), new Vector2(0f, -4f));
 
         scene.Run(1f);
 
@@ -126,7 +126,7 @@ public class TNTTests
     {
         var scene = new HazardScene();
         var crate = scene.Build(HazardKind.TNT, 0f, 0f);
-        scene.Ball("Bullet", new Vector2(0f, 1.2f), new Vector2(0f, -6f));
+        scene.Ball(Tags.Bullet, new Vector2(0f, 1.2f), new Vector2(0f, -6f));
         scene.RunUntil(() => scene.Scene.Tweens.ActiveCount > 0);
 
         scene.Stage.Destroy();
@@ -142,7 +142,7 @@ public class TNTTests
         for (var i = 0; i < parts.Length; i++)
         {
             var part = enemy.SceneObject.CreateChild($"Part {i + 1}");
-            part.Tag = "Enemy";
+            part.Tag = Tags.Enemy;
             part.Node.Position = new Vector3(parts[i], StageTemplates.ActorDepth);
             part.AddComponent(new RigidBody2D { BodyType = BodyType2D.Kinematic });
             part.AddComponent(new BoxCollider2D { Size = new Vector2(0.4f) });

@@ -130,7 +130,7 @@ public class BulletContactTests
     public void ChainBreakingBullet_DestroysTheLink_AndGoesOnOnlyWhenToldNotToStop(bool doNotDestroyOnChain, bool goesOn)
     {
         var range = new BulletRange();
-        var link = range.Wall(2f, 0f, tag: "Chain");
+        var link = range.Wall(2f, 0f, tag: Tags.Chain);
         var bullet = range.Bullet(Vector2.Zero, new Vector2(20f, 0f), reflections: 0,
             tuning: new BulletTuning { Name = "Test Blade", Radius = 0.1f, CanBreakChain = true, DoNotDestroyOnChain = doNotDestroyOnChain });
 

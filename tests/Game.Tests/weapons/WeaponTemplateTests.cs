@@ -31,7 +31,7 @@ public class WeaponTemplateTests
             Assert.True(bullets.Count >= 1, $"{name} fired nothing");
             foreach (var bullet in bullets)
             {
-                Assert.Equal(BulletCollider.BulletTag, bullet.SceneObject.Tag);
+                Assert.Equal(Tags.Bullet, bullet.SceneObject.Tag);
                 Assert.Equal(SceneLayers.Bullets, bullet.SceneObject.Layer);
                 Assert.True(bullet.Body2D!.IsInWorld && bullet.Shape2D!.IsInWorld, name);
                 Assert.True(bullet.Body2D.Velocity.Length() <= 120f, $"{name} flies at {bullet.Body2D.Velocity}");

@@ -80,7 +80,7 @@ public static class EnemyBuilder
         foreach (var shape in Parts)
         {
             var part = parts.CreateChild(shape.Name + " Part");
-            part.Tag = "Enemy";
+            part.Tag = Tags.Enemy;
             part.AddComponent(new RigidBody2D { BodyType = BodyType2D.Kinematic });
             if (shape.IsHead) part.AddComponent(new CircleCollider2D { Radius = shape.Size.X * 0.5f });
             else part.AddComponent(new CapsuleCollider2D { Size = shape.Size, Direction = CapsuleDirection2D.Vertical });

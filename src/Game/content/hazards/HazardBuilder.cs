@@ -36,23 +36,23 @@ public static class HazardBuilder
         switch (asset.Kind)
         {
             case HazardKind.Box:
-                block.Tag = "Box";
+                block.Tag = Tags.Box;
                 HazardLooks.Wood(look, size);
                 AddBox(block, new Box(), kinds.Box);
                 break;
             case HazardKind.SafeBox:
-                block.Tag = "SafeBox";
+                block.Tag = Tags.SafeBox;
                 HazardLooks.Safe(look, size);
                 AddBox(block, new Box(), kinds.SafeBox);
                 break;
             case HazardKind.HeavyBox:
-                block.Tag = "HeavyBox";
+                block.Tag = Tags.HeavyBox;
                 HazardLooks.Heavy(look, size);
                 AddBox(block, new Box(), kinds.HeavyBox);
                 break;
             case HazardKind.TNT:
                 // Tagged as a box, so a falling crate flattens an enemy and crates stacked on each other stay calm.
-                block.Tag = "Box";
+                block.Tag = Tags.Box;
                 HazardLooks.Crate(look, size);
                 block.AddComponent(new TNT
                 {
@@ -62,7 +62,7 @@ public static class HazardBuilder
                 });
                 break;
             case HazardKind.MovingBox:
-                block.Tag = "Box";
+                block.Tag = Tags.Box;
                 body.BodyType = BodyType2D.Kinematic;
                 HazardLooks.Wood(look, size);
                 var to = stage.CreateChild(name + " To");
@@ -119,7 +119,7 @@ public static class HazardBuilder
         for (var i = 0; i < count; i++)
         {
             var link = chain.CreateChild($"Link {i + 1}");
-            link.Tag = "Chain";
+            link.Tag = Tags.Chain;
             link.Node.LocalPosition = new Vector3(x, anchorY - pitch * (i + 0.5f), StageTemplates.ActorDepth);
             link.AddComponent(new RigidBody2D { BodyType = BodyType2D.Static, Mass = 0.2f });
             // A little shorter than the pitch, so that links set falling do not start inside each other.

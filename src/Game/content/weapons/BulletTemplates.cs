@@ -17,7 +17,7 @@ public static class BulletTemplates
     /// </summary>
     public static BulletCollider MakeBullet(SceneObject sceneObject, BulletTuning tuning, float colliderScale)
     {
-        sceneObject.Tag = BulletCollider.BulletTag;
+        sceneObject.Tag = Tags.Bullet;
         sceneObject.Layer = SceneLayers.Bullets;
         var body = sceneObject.AddComponent(new RigidBody2D
         {
