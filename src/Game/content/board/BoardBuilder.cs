@@ -113,7 +113,7 @@ public static class BoardBuilder
             // Behind the camera's 3D objects: the items stand on the tiles.
             SortingOrder = -1,
         });
-        canvasObject.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080f, 1920f), MatchWidthOrHeight = 0.5f });
+        canvasObject.AddComponent(UiTheme.Scaler());
         canvas.RectTransform.Stretch();
         return canvas;
     }

@@ -15,7 +15,7 @@ public static class DropZoneBuilder
         var canvasObject = hero.CreateChild("Drop Zone Canvas");
         // Under the screen's own panels, over the board and the stage.
         var canvas = canvasObject.AddComponent(new Canvas { RenderMode = CanvasRenderMode.Overlay, SortingOrder = 5 });
-        canvasObject.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080f, 1920f), MatchWidthOrHeight = 0.5f });
+        canvasObject.AddComponent(UiTheme.Scaler());
         canvas.RectTransform.Stretch();
 
         var glow = Ui.Box(canvasObject, "Drop Zone", new Vector2(0.5f), Vector2.Zero, Size, Color.FromBytes(255, 236, 120, 0), 60f);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.UI;
 
@@ -10,7 +9,7 @@ public static class FlavorTextBuilder
         var scene = owner.Scene;
         // Drawn before the panels' canvas, so a win or lose panel covers the last texts.
         var canvas = scene.CreateObject("Flavor Canvas").AddComponent(new Canvas { RenderMode = CanvasRenderMode.Overlay, SortingOrder = 5 });
-        canvas.SceneObject.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080f, 1920f), MatchWidthOrHeight = 0.5f });
+        canvas.SceneObject.AddComponent(UiTheme.Scaler());
         canvas.RectTransform.Stretch();
         var panel = Ui.Fill(canvas.SceneObject, "Flavor Texts");
 

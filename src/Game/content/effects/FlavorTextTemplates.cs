@@ -13,14 +13,13 @@ public static class FlavorTextTemplates
     private static readonly Vector2 TextSize = new(800f, 110f);
     private const float PopScale = 1.3f;
     private const float Rise = 110f;
-    private static readonly Color Ink = Color.FromBytes(34, 30, 52);
 
     public static ObjectTemplate FlavorText() => new("Flavor Text", root =>
     {
         var rect = root.AddComponent(new RectTransform());
         rect.Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, TextSize);
         var pop = Ui.Fill(root, "Pop").SceneObject;
-        var outer = Layer(pop, "Outline Outer", Ink, 14f, Ink);
+        var outer = Layer(pop, "Outline Outer", UiTheme.KillTextInk, 14f, UiTheme.KillTextInk);
         var inner = Layer(pop, "Outline Inner", Color.White, 7f, Color.White);
         var words = Layer(pop, "Text", Color.White, 0f, Color.White);
         var anim = root.AddComponent(new AnimationController());

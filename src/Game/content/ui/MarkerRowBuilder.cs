@@ -11,8 +11,6 @@ public static class MarkerRowBuilder
     private const int MarkersPerRow = 5;
     private const float Rim = 5f;
     private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Color Ink = Color.FromBytes(40, 44, 60);
-    private static readonly Color Gold = Color.FromBytes(255, 204, 64);
     private static readonly Color Spent = Color.FromBytes(150, 154, 166);
 
     public static UIMarkersBlock BuildStageRow(SceneObject parent, Vector2 position)
@@ -22,7 +20,7 @@ public static class MarkerRowBuilder
         {
             var box = Ui.Box(row, $"Stage Marker {i + 1}", new Vector2(0.5f), Vector2.Zero, new Vector2(90f, 36f), Color.White, 18f);
             Rimmed(box);
-            box.SceneObject.AddComponent(new UIMarkerChangeColor { OnColor = Color.White, OffColor = Color.FromBytes(72, 186, 92) });
+            box.SceneObject.AddComponent(new UIMarkerChangeColor { OnColor = Color.White, OffColor = UiTheme.Green });
         }
         row.AddComponent(new CenteredRow { Pitch = 110f });
         return row.AddComponent(new UIMarkersBlock());
@@ -33,7 +31,7 @@ public static class MarkerRowBuilder
         var row = Ui.Rect(parent, "Bullets Markers", Top, position, new Vector2(600f, 70f)).SceneObject;
         for (var i = 0; i < MarkersPerRow; i++)
         {
-            var slot = Ui.Box(row, $"Shot Marker {i + 1}", new Vector2(0.5f), Vector2.Zero, new Vector2(56f, 56f), Gold, 28f);
+            var slot = Ui.Box(row, $"Shot Marker {i + 1}", new Vector2(0.5f), Vector2.Zero, new Vector2(56f, 56f), UiTheme.MarkerGold, 28f);
             Rimmed(slot);
             var spent = Ui.Box(slot.SceneObject, "Spent", new Vector2(0.5f), Vector2.Zero, new Vector2(56f, 56f), Spent, 28f);
             Rimmed(spent);
@@ -46,6 +44,6 @@ public static class MarkerRowBuilder
     private static void Rimmed(RoundedBox box)
     {
         box.OutlineWidth = Rim;
-        box.OutlineColor = Ink;
+        box.OutlineColor = UiTheme.Ink;
     }
 }

@@ -22,10 +22,6 @@ public static class NewItemPanelBuilder
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Color Ink = Color.FromBytes(40, 44, 60);
-    private static readonly Color Gold = Color.FromBytes(255, 184, 40);
-    private static readonly Color Green = Color.FromBytes(72, 186, 92);
-    private static readonly Color Shade = new(0.05f, 0.06f, 0.1f, 0.7f);
 
     public static NewItemPanel Build(Scene scene)
     {
@@ -54,21 +50,21 @@ public static class NewItemPanelBuilder
             // Behind the panel camera's own 3D objects, so the looks stand on the card.
             SortingOrder = -1,
         });
-        canvas.SceneObject.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080f, 1920f), MatchWidthOrHeight = 0.5f });
+        canvas.SceneObject.AddComponent(UiTheme.Scaler());
         canvas.RectTransform.Stretch();
 
-        Ui.Fill(canvas.SceneObject, "Shade").SceneObject.AddComponent(new RoundedBox { CornerRadius = 0f }).Color = Shade;
+        Ui.Fill(canvas.SceneObject, "Shade").SceneObject.AddComponent(new RoundedBox { CornerRadius = 0f }).Color = UiTheme.DeepShade;
         var card = Ui.Box(canvas.SceneObject, "Card", Centre, new Vector2(0f, 40f), new Vector2(880f, 1180f), Color.White, 56f).SceneObject;
-        var heading = Ui.Text(card, "Title", "NEW WEAPON!", Top, new Vector2(0f, -110f), new Vector2(820f, 130f), 96f, Gold);
+        var heading = Ui.Text(card, "Title", "NEW WEAPON!", Top, new Vector2(0f, -110f), new Vector2(820f, 130f), 96f, UiTheme.WarmGold);
         heading.OutlineWidth = 6f;
-        heading.OutlineColor = Ink;
+        heading.OutlineColor = UiTheme.Ink;
 
         var displays = Ui.Fill(card, "Display Objects").SceneObject;
         foreach (var shape in ItemShapes.Weapons)
             for (var level = 1; level <= ItemLooks.MaxLevel; level++)
                 panel.WeaponsInHolder.Add(BuildDisplay(displays, shape.Type, level));
 
-        Ui.Button(card, "Continue", "CONTINUE", Bottom, new Vector2(0f, 130f), new Vector2(560f, 140f), Green, panel.ClosePanel);
+        Ui.Button(card, "Continue", "CONTINUE", Bottom, new Vector2(0f, 130f), new Vector2(560f, 140f), UiTheme.Green, panel.ClosePanel);
         holder.SetActive(false);
         return panel;
     }
@@ -86,9 +82,9 @@ public static class NewItemPanelBuilder
         var look = ItemLooks.Find(ItemLooks.NameOf(type, level))!.Instantiate(stand.Node);
         SetLayer(look, DisplayLayer);
 
-        var name = Ui.Text(display, "Name", DisplayName(type), Bottom, new Vector2(0f, 70f), new Vector2(800f, 90f), 72f, Ink);
+        var name = Ui.Text(display, "Name", DisplayName(type), Bottom, new Vector2(0f, 70f), new Vector2(800f, 90f), 72f, UiTheme.Ink);
         name.OutlineWidth = 0f;
-        Ui.Text(display, "Level", "LEVEL " + level, Bottom, new Vector2(0f, 0f), new Vector2(400f, 60f), 48f, Gold);
+        Ui.Text(display, "Level", "LEVEL " + level, Bottom, new Vector2(0f, 0f), new Vector2(400f, 60f), 48f, UiTheme.WarmGold);
         display.SetActive(false);
         return marker;
     }

@@ -15,24 +15,20 @@ public static class OverlayBuilder
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Color Ink = Color.FromBytes(40, 44, 60);
-    private static readonly Color Green = Color.FromBytes(72, 186, 92);
-    private static readonly Color Orange = Color.FromBytes(238, 140, 52);
-    private static readonly Color Shade = new(0.05f, 0.06f, 0.1f, 0.6f);
 
     public static Overlay Build(Scene scene, GameDirector director)
     {
         var canvas = scene.CreateObject("Canvas").AddComponent(new Canvas { RenderMode = CanvasRenderMode.Overlay, SortingOrder = 10 });
-        canvas.SceneObject.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080f, 1920f), MatchWidthOrHeight = 0.5f });
+        canvas.SceneObject.AddComponent(UiTheme.Scaler());
         canvas.RectTransform.Stretch();
 
         var panels = Ui.Fill(canvas.SceneObject, "Panels").SceneObject.AddComponent(new UIPanelsManager());
         var (markers, restart) = BuildGameplayPanel(panels.SceneObject, director);
-        var next = BuildEndPanel(panels.SceneObject, UIPanelType.Win, "LEVEL COMPLETE!", Green,
-            ("NEXT", Green, director.LoadNextLevel));
-        var retry = BuildEndPanel(panels.SceneObject, UIPanelType.Lose, "LEVEL FAILED", Orange,
-            ("RETRY LEVEL", Orange, director.RestartLevel),
-            ("RETRY STAGE", Ink, director.RestartStage));
+        var next = BuildEndPanel(panels.SceneObject, UIPanelType.Win, "LEVEL COMPLETE!", UiTheme.Green,
+            ("NEXT", UiTheme.Green, director.LoadNextLevel));
+        var retry = BuildEndPanel(panels.SceneObject, UIPanelType.Lose, "LEVEL FAILED", UiTheme.Orange,
+            ("RETRY LEVEL", UiTheme.Orange, director.RestartLevel),
+            ("RETRY STAGE", UiTheme.Ink, director.RestartStage));
 
         var newItemPanel = NewItemPanelBuilder.Build(scene);
         var close = newItemPanel.GetComponentInSubtree<Button>(includeInactive: true)!;
@@ -48,10 +44,10 @@ public static class OverlayBuilder
         var visuals = Ui.Fill(panelObject, "Visuals").SceneObject;
         var level = Ui.Text(visuals, "Level Number", "LEVEL 1", Top, new Vector2(0f, -110f), new Vector2(700f, 110f), 84f, Color.White);
         level.OutlineWidth = 6f;
-        level.OutlineColor = Ink;
+        level.OutlineColor = UiTheme.Ink;
         panelObject.AddComponent(new UIPanel { Type = UIPanelType.Gameplay, Visuals = visuals, LevelNumber = level });
         SoundControlsBuilder.Build(visuals, parent);
-        var restart = Ui.Button(visuals, "Restart Stage", "RESTART", new Vector2(1f, 1f), new Vector2(-150f, -110f), new Vector2(230f, 96f), Ink, director.RestartStage);
+        var restart = Ui.Button(visuals, "Restart Stage", "RESTART", new Vector2(1f, 1f), new Vector2(-150f, -110f), new Vector2(230f, 96f), UiTheme.Ink, director.RestartStage);
 
         var markers = visuals.AddComponent(new UIMarkersBlocksController
         {
@@ -66,11 +62,11 @@ public static class OverlayBuilder
     {
         var panelObject = Ui.Fill(parent, $"{type} Panel").SceneObject;
         var visuals = Ui.Fill(panelObject, "Visuals").SceneObject;
-        visuals.AddComponent(new RoundedBox { CornerRadius = 0f }).Color = Shade;
+        visuals.AddComponent(new RoundedBox { CornerRadius = 0f }).Color = UiTheme.Shade;
         var card = Ui.Box(visuals, "Card", Centre, new Vector2(0f, 120f), new Vector2(860f, 420f + 150f * buttons.Length), Color.White, 48f);
         var heading = Ui.Text(card.SceneObject, "Title", title, Top, new Vector2(0f, -120f), new Vector2(800f, 130f), 88f, titleColor);
         heading.OutlineWidth = 5f;
-        heading.OutlineColor = Ink;
+        heading.OutlineColor = UiTheme.Ink;
         var main = Ui.Button(card.SceneObject, buttons[0].Label, buttons[0].Label, Top, new Vector2(0f, -330f), new Vector2(560f, 128f), buttons[0].Color, buttons[0].OnClick);
         for (var i = 1; i < buttons.Length; i++)
             Ui.Button(card.SceneObject, buttons[i].Label, buttons[i].Label, Top, new Vector2(0f, -330f - 160f * i), new Vector2(560f, 128f), buttons[i].Color, buttons[i].OnClick);

@@ -7,7 +7,6 @@ public static class SoundControlsBuilder
 {
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 ButtonSize = new(104f, 96f);
-    private static readonly Color Shade = new(0.09f, 0.1f, 0.16f, 0.55f);
 
     /// <param name="owner">An object that stays active on every panel, so the M key always works.</param>
     public static SoundControls Build(SceneObject panel, SceneObject owner)
@@ -26,7 +25,7 @@ public static class SoundControlsBuilder
 
     private static UIImage IconButton(SceneObject panel, string name, Vector2 position, Action onClick)
     {
-        var box = Ui.Box(panel, name, TopLeft, position, ButtonSize, Shade, 30f);
+        var box = Ui.Box(panel, name, TopLeft, position, ButtonSize, UiTheme.ButtonShade, 30f);
         var button = box.SceneObject.AddComponent(new Button());
         // The click sounds before a mute, so turning sound off still answers.
         button.OnClick += () => button.Scene.Sound.Play(SoundNames.Button, BoardSound.Place);

@@ -38,9 +38,7 @@ public static class TutorialOverlayBuilder
 
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f);
-    private static readonly Color Gold = Color.FromBytes(255, 214, 64);
     private static readonly Color Bubble = new(0.1f, 0.11f, 0.16f, 0.82f);
-    private static readonly Color Ink = Color.FromBytes(40, 44, 60);
 
     /// <summary>Builds the overlay and hands its parts to <paramref name="tutorial"/>; returns the overlay's canvas.</summary>
     public static Canvas Build(Scene scene, TutorialController tutorial, GameDirector director, Camera boardCamera)
@@ -52,7 +50,7 @@ public static class TutorialOverlayBuilder
             PlaneDistance = PlaneDistance,
             SortingOrder = SortingOrder,
         });
-        canvas.SceneObject.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080f, 1920f), MatchWidthOrHeight = 0.5f });
+        canvas.SceneObject.AddComponent(UiTheme.Scaler());
         canvas.RectTransform.Stretch();
 
         var panel = Ui.Fill(canvas.SceneObject, "Tutorial Panel").SceneObject;
@@ -95,7 +93,7 @@ public static class TutorialOverlayBuilder
         var edge = mask.CreateChild(name).AddComponent(new RectTransform());
         edge.Set(anchorMin, anchorMax, Centre, Vector2.Zero, thickness);
         var box = edge.SceneObject.AddComponent(new RoundedBox { CornerRadius = 6f });
-        box.Color = Gold;
+        box.Color = UiTheme.Gold;
         box.RaycastTarget = false;
     }
 
@@ -143,7 +141,7 @@ public static class TutorialOverlayBuilder
     {
         var label = Ui.Text(bubble, name, text, Centre, position, size, 58f, Color.White);
         label.OutlineWidth = 4f;
-        label.OutlineColor = Ink;
+        label.OutlineColor = UiTheme.Ink;
         return label;
     }
 }
