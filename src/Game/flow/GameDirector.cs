@@ -62,7 +62,7 @@ public sealed class GameDirector : Behaviour
     {
         UIPanelsManager?.ShowPanelOfType(UIPanelType.Gameplay, CurrentLevelNum);
         var count = _levels.Count;
-        if (CurrentLevel.Exists()) CurrentLevel!.HideLevel();
+        if (CurrentLevel.Exists()) CurrentLevel.HideLevel();
         CurrentLevel = _levels[CurrentLevelNum % count];
         if (_isTestLevel) CurrentLevel = _testLevel;
         CurrentLevel!.SceneObject.SetActive(true);
@@ -114,5 +114,5 @@ public sealed class GameDirector : Behaviour
     public int NextLevelNum() => Math.Min(CurrentLevelNum + 1, SavedGameState.MaxLevelNum);
 
     /// <summary>The joystick is shown and hidden through the object above it.</summary>
-    public SceneObject? JoystickParent() => Joystick.Exists() ? Joystick!.Node.Parent?.SceneObject : null;
+    public SceneObject? JoystickParent() => Joystick.Exists() ? Joystick.Node.Parent?.SceneObject : null;
 }

@@ -24,7 +24,7 @@ public sealed class Level : Behaviour
             Scene.Log.Warning("No More Stages");
             return;
         }
-        if (CurrentStage.Exists()) CurrentStage!.SceneObject.Destroy();
+        if (CurrentStage.Exists()) CurrentStage.SceneObject.Destroy();
         GameDirector!.FlavorTextConfigs?.ClearTexts();
         CurrentStage = StageTemplates[_currentStageIndex].Instantiate<Stage>(Node);
         CurrentStage.Init(this);
@@ -66,7 +66,7 @@ public sealed class Level : Behaviour
     /// <summary>Puts the level away with its stage gone: a level left behind holds nothing of its last play.</summary>
     public void HideLevel()
     {
-        if (CurrentStage.Exists()) CurrentStage!.SceneObject.Destroy();
+        if (CurrentStage.Exists()) CurrentStage.SceneObject.Destroy();
         CurrentStage = null;
         SceneObject.SetActive(false);
     }

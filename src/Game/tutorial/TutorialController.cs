@@ -86,7 +86,7 @@ public sealed class TutorialController : Behaviour
         FingerInfinity?.SetActive(true);
         // The state machine subscribed to the drop long before step 1 did, so the hero already holds the new weapon.
         _aimingWeapon = HeroWeapon();
-        if (_aimingWeapon.Exists()) _aimingWeapon!.OnShootingComplete += HideStep2;
+        if (_aimingWeapon.Exists()) _aimingWeapon.OnShootingComplete += HideStep2;
     }
 
     public void HideStep2()

@@ -68,7 +68,7 @@ public sealed class BulletCollider : Behaviour
     // A bullet that cuts through chains needs its flight from before the step too: the link stops it in the step.
     protected override void OnFixedStep()
     {
-        if ((_reflectionsCount >= 1 || _doNotDestroyOnChain) && Body2D.Exists()) _prevVelocity = Body2D!.Velocity;
+        if ((_reflectionsCount >= 1 || _doNotDestroyOnChain) && Body2D.Exists()) _prevVelocity = Body2D.Velocity;
     }
 
     protected override void OnContactBegin2D(Contact2D contact)
@@ -82,7 +82,7 @@ public sealed class BulletCollider : Behaviour
             if (_doNotDestroyOnChain)
             {
                 // The link was solid in the step that broke it; the bullet flies on as if it had not been there.
-                if (Body2D.Exists()) Body2D!.Velocity = _prevVelocity;
+                if (Body2D.Exists()) Body2D.Velocity = _prevVelocity;
                 return;
             }
         }
@@ -98,7 +98,7 @@ public sealed class BulletCollider : Behaviour
         if (_reflectionsCount >= 1)
         {
             var v = _prevVelocity;
-            if (Body2D.Exists()) Body2D!.Velocity = v - 2f * Vector2.Dot(v, normal) * normal;
+            if (Body2D.Exists()) Body2D.Velocity = v - 2f * Vector2.Dot(v, normal) * normal;
             _reflectionsCount -= 1;
             // A bullet that drops where it strikes loses the bounce at once: it only thuds.
             if (!_isFallDown) Scene.Sound.Play(SoundNames.Ricochet, Node.Position);
@@ -158,8 +158,8 @@ public sealed class BulletCollider : Behaviour
 
     private void ArmAxe()
     {
-        if (Shape2D.Exists()) Shape2D!.IsTrigger = false;
-        if (Body2D.Exists()) Body2D!.AddTorque(_weapon!.Torque, ForceMode2D.Force);
+        if (Shape2D.Exists()) Shape2D.IsTrigger = false;
+        if (Body2D.Exists()) Body2D.AddTorque(_weapon!.Torque, ForceMode2D.Force);
     }
 
     // The anchor cancels the struck node's own scale, so the bullet keeps its size inside it.

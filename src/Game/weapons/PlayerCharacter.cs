@@ -70,7 +70,7 @@ public sealed class PlayerCharacter : Component
 
     public void RemoveWeapon()
     {
-        if (CurrentWeapon.Exists()) CurrentWeapon!.SceneObject.Destroy();
+        if (CurrentWeapon.Exists()) CurrentWeapon.SceneObject.Destroy();
         CurrentWeapon = null;
     }
 

@@ -208,8 +208,8 @@ public sealed class Projectile : Behaviour
     // The pivot holds nothing but the aim pointer: both go with the weapon.
     protected override void OnDestroyed()
     {
-        if (_pivot.Exists()) _pivot!.SceneObject.Destroy();
-        else if (EndPositionPointer.Exists()) EndPositionPointer!.SceneObject.Destroy();
+        if (_pivot.Exists()) _pivot.SceneObject.Destroy();
+        else if (EndPositionPointer.Exists()) EndPositionPointer.SceneObject.Destroy();
     }
 
     /// <summary>
@@ -264,7 +264,7 @@ public sealed class Projectile : Behaviour
         ReflectedLine!.Enabled = shown && Type == ProjectileType.Linear && _reflectionsCount != 0;
     }
 
-    private Vector2 JoystickValue() => _joystick.Exists() ? _joystick!.Value : Vector2.Zero;
+    private Vector2 JoystickValue() => _joystick.Exists() ? _joystick.Value : Vector2.Zero;
 
     /// <summary>The rotation whose right axis points along <paramref name="right"/>; <paramref name="fallback"/> for a vector too short to point.</summary>
     private static Quaternion RightAlong(Vector3 right, Quaternion fallback) =>

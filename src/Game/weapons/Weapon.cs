@@ -172,7 +172,7 @@ public sealed class Weapon : Behaviour
         for (var i = 0; i < line.PositionCount; i++) _path.Add(line.GetPosition(i));
         var tween = Scene.Tweens.MoveAlongPath(bullet.Node, _path, _throwTime * _projectile._pathShare).SetEase(_throwEase).OnComplete(collider.Explode);
         collider.AddThrowingTween(tween);
-        if (collider.Body2D.Exists()) collider.Body2D!.AddTorque(_torque, ForceMode2D.Force);
+        if (collider.Body2D.Exists()) collider.Body2D.AddTorque(_torque, ForceMode2D.Force);
     }
 
     private void PlayShotSound()

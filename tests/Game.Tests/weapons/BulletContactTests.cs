@@ -23,7 +23,7 @@ public class BulletContactTests
         var wall = range.Wall(2f, 0f);
         var bullet = range.Bullet(Vector2.Zero, new Vector2(20f, 0f), reflections, destroy, stuck, fallDown);
 
-        range.Until(() => bullet.Node.Position.X > 1.5f || !bullet.SceneObject.ActiveSelf || bullet.Body2D.Exists() && bullet.Body2D!.Velocity.X <= 0f);
+        range.Until(() => bullet.Node.Position.X > 1.5f || !bullet.SceneObject.ActiveSelf || bullet.Body2D.Exists() && bullet.Body2D.Velocity.X <= 0f);
         range.Frames(1);
 
         Assert.Equal(outcome != Outcome.Vanishes, bullet.SceneObject.ActiveSelf);

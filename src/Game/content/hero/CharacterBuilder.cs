@@ -29,7 +29,7 @@ public static class CharacterBuilder
         var hand = shoulder.CreateChild(HeroRigBuilder.HandName);
         hand.Node.LocalPosition = handAt - shoulderAt;
         hand.Node.LocalRotation = Quaternion.Inverse(hero.Node.LocalRotation) * Rotations.Euler(0f, actor.FacingLeft ? 180f : 0f, 0f);
-        Part(hand, "Fist", Mesh.Sphere, HeroSkin, Vector3.Zero, new Vector3(0.15f));
+        ModelKit.Part(hand, "Fist", Mesh.Sphere, HeroSkin, Vector3.Zero, new Vector3(0.15f));
         var arm = body.Node.FindChild(actor.FacingLeft ? "Arm L" : "Arm R")!;
         ReachForHand(arm, shoulderAt, handAt);
         arm.SetParent(shoulder.Node, keepWorldPose: true);
@@ -76,12 +76,12 @@ public static class CharacterBuilder
     private static SceneObject BuildBody(SceneObject owner, Material skin, Material suit, Material legs)
     {
         var body = owner.CreateChild("Body");
-        Part(body, "Leg L", Mesh.Capsule, legs, new Vector3(-0.14f, 0.42f, 0f), new Vector3(0.22f, 0.42f, 0.22f));
-        Part(body, "Leg R", Mesh.Capsule, legs, new Vector3(0.14f, 0.42f, 0f), new Vector3(0.22f, 0.42f, 0.22f));
-        Part(body, "Torso", Mesh.Capsule, suit, new Vector3(0f, 1.12f, 0f), new Vector3(0.52f, 0.42f, 0.34f));
-        Part(body, "Arm L", Mesh.Capsule, suit, new Vector3(-0.36f, 1.1f, 0f), new Vector3(0.16f, 0.34f, 0.16f));
-        Part(body, "Arm R", Mesh.Capsule, suit, new Vector3(0.36f, 1.1f, 0f), new Vector3(0.16f, 0.34f, 0.16f));
-        Part(body, "Head", Mesh.Sphere, skin, new Vector3(0f, 1.62f, 0f), new Vector3(0.38f, 0.38f, 0.38f));
+        ModelKit.Part(body, "Leg L", Mesh.Capsule, legs, new Vector3(-0.14f, 0.42f, 0f), new Vector3(0.22f, 0.42f, 0.22f));
+        ModelKit.Part(body, "Leg R", Mesh.Capsule, legs, new Vector3(0.14f, 0.42f, 0f), new Vector3(0.22f, 0.42f, 0.22f));
+        ModelKit.Part(body, "Torso", Mesh.Capsule, suit, new Vector3(0f, 1.12f, 0f), new Vector3(0.52f, 0.42f, 0.34f));
+        ModelKit.Part(body, "Arm L", Mesh.Capsule, suit, new Vector3(-0.36f, 1.1f, 0f), new Vector3(0.16f, 0.34f, 0.16f));
+        ModelKit.Part(body, "Arm R", Mesh.Capsule, suit, new Vector3(0.36f, 1.1f, 0f), new Vector3(0.16f, 0.34f, 0.16f));
+        ModelKit.Part(body, "Head", Mesh.Sphere, skin, new Vector3(0f, 1.62f, 0f), new Vector3(0.38f, 0.38f, 0.38f));
         return body;
     }
 
@@ -100,14 +100,5 @@ public static class CharacterBuilder
         mount.Node.LocalPosition = new Vector3(forward, up, 0f);
         mount.Node.LocalRotation = Rotations.Euler(0f, 0f, tilt);
         mount.AddComponent(new WeaponHolderType { ItemType = type, Level = 1 });
-    }
-
-    private static void Part(SceneObject body, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
-    {
-        var part = body.CreateChild(name);
-        part.Node.LocalPosition = position;
-        part.Node.LocalScale = scale;
-        var renderer = part.AddComponent(new MeshRenderer { Mesh = mesh });
-        renderer.SharedMaterial = material;
     }
 }
