@@ -48,4 +48,30 @@ public class SteadyFrameAllocationTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    // Each stage is built anew on a restart, so its enemies and crates die fresh every time.
+    [Fact]
+    public void FreshEnemyKilledAndFreshCrateBlown_OnceTheGameIsWarm_AllocateNothing()
+    {
+        using var stage = Enemies.EnemyStage.Create([new(0f, 1f), new(2f, 1f)], stages: 2,
+            hazards: [new HazardAsset { Kind = HazardKind.TNT, X = -9f, Y = 1f, Radius = 1f }]);
+        var game = stage.Game;
+        game.Sound.EffectsMuted = true;
+        long KillAndBlow()
+        {
+            var enemy = game.Stage._enemies[0];
+            var crate = game.Scene.FindComponentOfType<TNT>()!;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            enemy.Kill();
+            crate.Explode();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            game.Frames(120);
+            game.Director.RestartStage();
+            game.Frames(60);
+            return bytes;
+        }
+        KillAndBlow();
+
+        Assert.Equal(0, KillAndBlow());
+        Assert.Equal(0, KillAndBlow());
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Cameras;
 using Engine.Services;
 using Vesk.Tools.Merge.Scripts.Table;
@@ -25,6 +26,8 @@ public sealed class HeadlessGame : IDisposable
             Resources = Content.Resources,
             DataDirectory = Data,
             Analytics = new RecordingAnalytics(),
+            // The recording double keeps every sound played; a long run measures the game, not the list.
+            Sound = new SilentSound(),
         };
         SaveLoad.Configure(Data, services.Log);
         SaveLoad.savedGame.CurrentLevelNum = levelNumber - 1;

@@ -155,6 +155,9 @@ public sealed class Node
         SceneObject.OnParentChanged();
     }
 
+    /// <summary>Makes room for <paramref name="more"/> children ahead, so that taking them in later (in play) allocates nothing.</summary>
+    public void ReserveChildren(int more) => _children.EnsureCapacity(_children.Count + more);
+
     /// <summary>The direct child with this name, active or not; null when there is none.</summary>
     public Node? FindChild(string name)
     {

@@ -16,7 +16,8 @@ namespace Engine.Physics3D;
 /// </summary>
 public sealed class RigidBody3D : Component
 {
-    private readonly List<(Vector3 Impulse, Vector3? Point)> _pendingImpulses = new();
+    // Sized ahead: the first kick of a fresh body comes in play.
+    private readonly List<(Vector3 Impulse, Vector3? Point)> _pendingImpulses = new(4);
     private float _mass = 1f;
     private bool _useGravity = true;
     private bool _isKinematic;

@@ -10,12 +10,17 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class DebrisBurst : Behaviour, IEffectPart
 {
-    private DebrisPiece[] _pieces = [];
+    private DebrisPiece[] _pieces = new DebrisPiece[10];
     private int _aliveCount;
     private bool _playing;
     private float _floorY;
 
-    public int Count { get; set; } = 10;
+    /// <summary>Pieces per play; they are made when this is set (with the stage), not when the burst plays.</summary>
+    public int Count
+    {
+        get => _pieces.Length;
+        set => _pieces = new DebrisPiece[Math.Max(0, value)];
+    }
 
     /// <summary>Launch speed range in world units per second.</summary>
     public float MinSpeed { get; set; } = 2f;
@@ -52,8 +57,7 @@ public sealed class DebrisBurst : Behaviour, IEffectPart
 
     public void Play()
     {
-        var count = Math.Max(0, Count);
-        if (_pieces.Length != count) _pieces = new DebrisPiece[count];
+        var count = _pieces.Length;
         var random = Scene.EffectsRandom;
         var origin = Node.Position;
         _floorY = origin.Y - FloorDrop;

@@ -133,6 +133,29 @@ public abstract class Tween
         Finish();
     }
 
+    /// <summary>Takes a resting tween back to how a new one of <paramref name="durationSeconds"/> starts.</summary>
+    private protected void Reset(float durationSeconds)
+    {
+        _state = TweenState.Running;
+        _elapsed = 0d;
+        _easing = Easing.OutQuad;
+        _curve = null;
+        _onComplete = null;
+        _begun = false;
+        _loop = 0;
+        _busy = 0;
+        _finishRequested = false;
+        Duration = MathF.Max(durationSeconds, 0f);
+        Delay = 0f;
+        Loops = 1;
+        LoopMode = default;
+        UsesRealTime = false;
+        Sequence = null;
+    }
+
+    /// <summary>Drops the completion callback of a tween that has ended, so that it holds nothing alive.</summary>
+    private protected void ForgetCallbacks() => _onComplete = null;
+
     /// <summary>Eases a loop's progress (0 to 1) by the curve or the named easing.</summary>
     private protected float Ease(float progress) => _curve != null ? _curve.Evaluate(progress) : Easings.Evaluate(_easing, progress);
 

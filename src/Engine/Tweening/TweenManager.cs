@@ -14,6 +14,7 @@ public sealed class TweenManager
 {
     private const int ExpectedTweens = 256;
     private readonly List<Tween> _tweens = new(ExpectedTweens);
+    private readonly Stack<DelayedCallTween> _restingCalls = new();
 
     /// <summary>Tweens that are still running on their own (not counting those inside sequences).</summary>
     public int ActiveCount
@@ -104,6 +105,26 @@ public sealed class TweenManager
         Add(new DelayedCallTween(seconds)).UseRealTime(realTime).OnComplete(action);
 
     /// <summary>
+    /// <see cref="DelayedCall"/> for a call nobody will cancel: it runs exactly as a delayed call made at
+    /// this moment would, and, since no handle is given out, its tween is reused afterwards, so a call
+    /// made in play (a kill's freeze, a crate's fuse) allocates nothing once warm.
+    /// </summary>
+    public void Call(float seconds, Action action, bool realTime = true)
+    {
+        DelayedCallTween call;
+        if (_restingCalls.Count > 0)
+        {
+            call = _restingCalls.Pop();
+            call.Restart(seconds);
+        }
+        else
+        {
+            call = new DelayedCallTween(seconds, reusable: true);
+        }
+        Add(call).UseRealTime(realTime).OnComplete(action);
+    }
+
+    /// <summary>
     /// Kills every running tween whose target is <paramref name="target"/> (a node, or the UI target or
     /// object given when the tween was made), completing them when <paramref name="complete"/> is true.
     /// Tweens inside sequences are not reached. Returns how many were killed.
@@ -148,7 +169,15 @@ public sealed class TweenManager
         for (var i = 0; i < _tweens.Count; i++)
         {
             var tween = _tweens[i];
-            if (!tween.IsActive || tween.Sequence != null) continue;
+            if (!tween.IsActive || tween.Sequence != null)
+            {
+                if (!tween.IsActive && tween is DelayedCallTween { IsReusable: true } call)
+                {
+                    call.Rest();
+                    _restingCalls.Push(call);
+                }
+                continue;
+            }
             _tweens[kept++] = tween;
         }
         _tweens.RemoveRange(kept, _tweens.Count - kept);

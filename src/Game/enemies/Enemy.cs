@@ -32,7 +32,9 @@ public sealed class Enemy : Behaviour
     public Node? _faceTransform;
     public Node? _headCollider;
 
-    private Action? _restoreTimeScale;
+    private readonly Action _restoreTimeScale;
+
+    public Enemy() => _restoreTimeScale = RestoreTimeScale;
 
     private GameDirector? Director => Stage?.PlayerCharacter?.GameDirector;
 
@@ -54,6 +56,8 @@ public sealed class Enemy : Behaviour
 
         _rigidbodies = _animator != null ? _animator.SceneObject.GetComponentsInSubtree<RigidBody3D>() : new List<RigidBody3D>();
         for (var i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].CollisionDetection = CollisionDetection3D.ContinuousDynamic;
+        // At death every part moves under the ragdoll's root.
+        (_rigidbodies.Count > 0 ? _rigidbodies[0].Node : Node).ReserveChildren(_colliders.Count);
     }
 
     /// <summary>The chosen look hands over its animation controller, which also says where the ragdoll is.</summary>
@@ -79,8 +83,7 @@ public sealed class Enemy : Behaviour
             if (IsMakeTriggerAfterDeath && part.GetComponent<Collider2D>() is { } shape) shape.IsTrigger = true;
         }
 
-        _restoreTimeScale ??= RestoreTimeScale;
-        Scene.Tweens.DelayedCall(Director?.FreezeForEnemyKilled ?? 0f, _restoreTimeScale);
+        Scene.Tweens.Call(Director?.FreezeForEnemyKilled ?? 0f, _restoreTimeScale);
         Scene.Services.Haptics.LightSelection();
     }
 

@@ -15,7 +15,6 @@ public sealed class EnemySkins : Component
     public List<Material> DeadMaterials = new();
     public SceneObject? Visual;
     public Enemy? _enemy;
-    private readonly List<SkinnedMeshRenderer> _renderers = new();
 
     public void Init(Enemy enemy)
     {
@@ -43,16 +42,22 @@ public sealed class EnemySkins : Component
 
     public void SetDeadMaterials()
     {
-        if (Visual == null) return;
-        _renderers.Clear();
-        Visual.GetComponentsInSubtree(_renderers);
-        for (var r = 0; r < _renderers.Count; r++)
+        if (Visual != null) SetDeadMaterials(Visual);
+    }
+
+    // A walk rather than a gathered list: a fresh enemy's first death would grow the list.
+    private void SetDeadMaterials(SceneObject part)
+    {
+        if (!part.ActiveInHierarchy) return;
+        var components = part.Components;
+        for (var c = 0; c < components.Count; c++)
         {
-            var renderer = _renderers[r];
+            if (components[c] is not SkinnedMeshRenderer renderer) continue;
             var live = renderer.SharedMaterials;
             for (var i = 0; i < live.Count; i++) renderer.SetSharedMaterial(i, DeadNamesake(live[i]));
         }
-        _renderers.Clear();
+        var children = part.Node.Children;
+        for (var i = 0; i < children.Count; i++) SetDeadMaterials(children[i].SceneObject);
     }
 
     // A live material may be the renderer's own copy, named "<name> (Instance)".

@@ -27,7 +27,8 @@ public sealed class TNT : Behaviour
     public bool _isExploded;
     public GameDirector? _gameDirector;
 
-    private readonly List<Collider2D> _caught = new();
+    // Room for every part of a stage's enemies, so that the blast itself allocates nothing.
+    private readonly List<Collider2D> _caught = new(64);
     private readonly Action _explode;
 
     public TNT() => _explode = Explode;
@@ -48,8 +49,11 @@ public sealed class TNT : Behaviour
         // Every qualifying contact lights another fuse; only the first blast counts.
         if (!setOff) return;
         if (!_isExploded) Scene.Sound.Play(SoundNames.Fuse, Node.Position);
-        Scene.Tweens.DelayedCall(FuseSeconds, _explode);
+        LightFuse(FuseSeconds);
     }
+
+    /// <summary>Blows the crate <paramref name="seconds"/> of real time from now (once: later fuses find it blown).</summary>
+    public void LightFuse(float seconds) => Scene.Tweens.Call(seconds, _explode);
 
     public void Explode()
     {
@@ -67,7 +71,7 @@ public sealed class TNT : Behaviour
             if (body != null) body.AddExplosionForce(power, centre2D, radius, UpwardsModifier, ForceMode2D.Force);
             target.GetComponent<EnemyCollider>()?.Enemy?.KillByTNT(centre, power, radius);
             var crate = target.GetComponent<TNT>();
-            if (crate != null) Scene.Tweens.DelayedCall(Scene.Random.Range(ChainFuseMinSeconds, ChainFuseMaxSeconds), crate._explode);
+            if (crate != null) crate.LightFuse(Scene.Random.Range(ChainFuseMinSeconds, ChainFuseMaxSeconds));
         }
         _caught.Clear();
 

@@ -41,7 +41,7 @@ public sealed class BulletCollider : Behaviour
     public Tween? _throwingTween;
     public bool _isExploded;
 
-    private readonly List<Collider2D> _blast = new();
+    private readonly List<Collider2D> _blast = new(64);
 
     public void Init(Weapon weapon, int reflectionsCount, bool isDestroy, bool isStuck, bool isFallDown, bool isExplode)
     {
@@ -140,7 +140,7 @@ public sealed class BulletCollider : Behaviour
             if (hit.GetComponent<RigidBody2D>() is { } body)
                 body.AddExplosionForce(_explosionPower, centre, _explosionRadius, ExplosionUpwardsModifier, ForceMode2D.Force);
             if (hit.GetComponent<EnemyCollider>() is { } part) part.Enemy?.KillByBulletExplosion(this);
-            if (hit.GetComponent<TNT>() is { } crate) Scene.Tweens.DelayedCall(Scene.Random.Range(0.1f, 0.3f), crate.Explode);
+            if (hit.GetComponent<TNT>() is { } crate) crate.LightFuse(Scene.Random.Range(0.1f, 0.3f));
             if (_canBreakBox && hit.GetComponent<Box>() is { } box) box.Break();
         }
         _blast.Clear();
