@@ -4,8 +4,8 @@ namespace Playtest;
 
 /// <summary>
 /// A replay's steps with screenshots put in where they cost no frame of their own: on the last
-/// frame of each held aim (the preview shows the line), a moment after each shot's release, and on
-/// the last frame of the closing wait. Each takes the place of one frame of a wait, so the play
+/// frame of each held press (an aim, whose preview shows the line, or the new-item panel's
+/// CONTINUE), a moment after its release, and on the last frame of the closing wait. Each takes the place of one frame of a wait, so the play
 /// stays frame for frame the replay's.
 /// </summary>
 public static class ReplayShots
@@ -29,14 +29,14 @@ public static class ReplayShots
             {
                 shot++;
                 result.Add(step with { Frames = step.Frames - 1 });
-                result.Add(Shot(step, $"shot{shot:00}-aim"));
+                result.Add(Shot(step, $"hold{shot:00}"));
             }
             else if (afterShot)
             {
                 // A shot that clears the stage at once leaves a short wait: its picture comes earlier.
                 var before = Math.Min(AfterReleaseFrames, step.Frames) - 1;
                 if (before > 0) result.Add(step with { Frames = before });
-                result.Add(Shot(step, $"shot{shot:00}-after"));
+                result.Add(Shot(step, $"hold{shot:00}-after"));
                 if (step.Frames - before - 1 > 0) result.Add(step with { Frames = step.Frames - before - 1 });
             }
             else result.Add(step);
