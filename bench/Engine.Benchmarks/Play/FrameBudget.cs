@@ -12,6 +12,7 @@ public static class FrameBudget
     /// <summary>The heaviest shot: five enemies, a crate and a level-3 burning boomerang.</summary>
     public const int HeavyLevel = 18;
     public const int ShotFrames = 120;
+    public const int BoardFrames = 3000;
 
     /// <param name="warmUp">Play the game's warm-up shot first, as the game does before its first level shows.</param>
     public static void Run(int rounds, bool warmUp)
@@ -35,6 +36,8 @@ public static class FrameBudget
         for (var i = 0; i < rounds; i++) warm.Add(MeasureHeavyShot(warmScene: true));
         Console.WriteLine($"Warm heavy shot (the stage restarted after a first shot in the same scene), {rounds} rounds:");
         Print(warm);
+
+        Console.WriteLine($"Headless speed on the board, waiting (level 1, {BoardFrames} frames, {rounds} rounds): {BoardSpeed(rounds):0} x");
 
         Console.WriteLine("Headless speed per stage (game seconds per wall second), round robin:");
         var stages = AllStages();
@@ -63,6 +66,21 @@ public static class FrameBudget
         }
         speeds.Sort();
         Console.WriteLine($"  all stages: {allGame / allWall:0} x, median stage {speeds[speeds.Count / 2]:0} x, range {speeds[0]:0} to {speeds[^1]:0} x");
+    }
+
+    /// <summary>Game seconds per wall second while the board waits for the player, the pointer resting over it.</summary>
+    private static double BoardSpeed(int rounds)
+    {
+        var wall = 0d;
+        for (var round = 0; round < rounds; round++)
+        {
+            using var game = StagePlay.Open(1, 1);
+            game.Pointer.MoveTo(270f, 300f);
+            var clock = Stopwatch.StartNew();
+            game.Frames(BoardFrames);
+            wall += clock.Elapsed.TotalSeconds;
+        }
+        return rounds * BoardFrames * HeadlessGame.Frame / wall;
     }
 
     /// <param name="warmScene">Fire once first, then restart the stage and measure the second shot: the

@@ -6,10 +6,24 @@ public sealed class GrabCursor : Behaviour
 {
     public SelectedItemHolder? Holder;
 
-    // Late, so the cursor matches what this frame's press and release left on the pointer.
-    protected override void OnLateUpdate()
+    private readonly Func<CursorShape> _shape;
+
+    public GrabCursor() => _shape = Shape;
+
+    // Asked when the host shows the cursor, after the frame: a headless run never casts the pointer's ray for it.
+    protected override void OnEnabled() => Scene.Screen.CursorSource = _shape;
+
+    protected override void OnDisabled()
+    {
+        var screen = Scene.Screen;
+        if (screen.CursorSource != _shape) return;
+        screen.CursorSource = null;
+        screen.Cursor = CursorShape.Default;
+    }
+
+    private CursorShape Shape()
     {
         var grab = Holder != null && (Holder.SelectedItem != null || Holder.CanTakeItemUnderPointer());
-        Scene.Screen.Cursor = grab ? CursorShape.Grab : CursorShape.Default;
+        return grab ? CursorShape.Grab : CursorShape.Default;
     }
 }
