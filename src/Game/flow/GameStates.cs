@@ -40,7 +40,7 @@ public sealed class GameStates : Behaviour
         Scene.Sound.Play(SoundNames.HandOver, CurrentCharacter()?.Node.Position ?? Vector3.Zero);
         CurrentCharacter()?.GetWeapon(config);
         State = GameState.Shooting;
-        if (_gameDirector?.DevCheats?.ControlType == ControlType.Joystick) _gameDirector.JoystickParent()?.SetActive(true);
+        if (Director.DevCheats?.ControlType == ControlType.Joystick) Director.JoystickParent()?.SetActive(true);
         StateCameras?.SetShootingCamera();
     }
 
@@ -57,7 +57,11 @@ public sealed class GameStates : Behaviour
         if (_subscribedHolder != null) _subscribedHolder.OnWeaponDropped -= SetStateShooting;
     }
 
-    private PlayerCharacter? CurrentCharacter() => _gameDirector?.CurrentLevel?.CurrentStage?.PlayerCharacter;
+    private GameDirector Director => _gameDirector ?? throw new InvalidOperationException("The game states change only after Init has given them the game director.");
 
-    private void HideJoystick() => _gameDirector?.JoystickParent()?.SetActive(false);
+    // The level is always there once states change; its stage and hero may already be gone.
+    private PlayerCharacter? CurrentCharacter() =>
+        (Director.CurrentLevel ?? throw new InvalidOperationException("The game states reach the hero only inside a loaded level.")).CurrentStage?.PlayerCharacter;
+
+    private void HideJoystick() => Director.JoystickParent()?.SetActive(false);
 }

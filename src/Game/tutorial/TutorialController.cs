@@ -141,7 +141,11 @@ public sealed class TutorialController : Behaviour
 
     private List<CellView>? Cells => MergeManager?.GridView?.Cells;
 
-    private PlayerCharacter? Hero => GameDirector?.CurrentLevel?.CurrentStage?.PlayerCharacter;
+    // The director is injected and its level loaded before the tutorial runs; the stage and its hero may already be gone.
+    private PlayerCharacter? Hero =>
+        (Director.CurrentLevel ?? throw new InvalidOperationException("The tutorial reaches the hero only inside a loaded level.")).CurrentStage?.PlayerCharacter;
+
+    private GameDirector Director => GameDirector ?? throw new InvalidOperationException("The tutorial needs the game director, injected at scene start.");
 
     private Weapons.Weapon? HeroWeapon() => Hero?.CurrentWeapon;
 

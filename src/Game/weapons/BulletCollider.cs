@@ -154,7 +154,8 @@ public sealed class BulletCollider : Behaviour
         fx?.PlayFX(fx._poofTemplate, Node.Position);
     }
 
-    private FXManager? Effects => _weapon?.PlayerCharacter?.GameDirector?.FXManager;
+    // A bullet of a weapon that no hero holds (a test range) plays no effects.
+    private FXManager? Effects => _weapon?.Director?.FXManager;
 
     private void ArmAxe()
     {

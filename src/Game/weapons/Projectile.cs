@@ -58,10 +58,13 @@ public sealed class Projectile : Behaviour
 
     private readonly List<EnemyScareCollider> _previousScared = new();
     private Node? _pivot;
+    private DevCheats? _devCheats;
 
     public void Init(Weapon weapon, Node startPosition, int reflectionsCount, Vector3 characterPosition, Joystick? joystick)
     {
         _weapon = weapon;
+        var director = weapon.Director ?? throw new InvalidOperationException($"The preview of '{weapon.Name}' needs the game director of the hero holding it.");
+        _devCheats = director.DevCheats;
         StartPosition = startPosition;
         _reflectionsCount = reflectionsCount;
         _characterPosition = characterPosition;
@@ -70,7 +73,7 @@ public sealed class Projectile : Behaviour
         // The pivot leaves the weapon: it stays put while the hero's rig turns the weapon.
         var pointer = EndPositionPointer!;
         _pivot = pointer.Parent!;
-        _pivot.SetParent(weapon.PlayerCharacter?.GameDirector?.CurrentLevel?.Node, keepWorldPose: true);
+        _pivot.SetParent((director.CurrentLevel ?? throw new InvalidOperationException($"The preview of '{weapon.Name}' needs a loaded level to stay in.")).Node, keepWorldPose: true);
         _pivot.Position = _characterPosition + CharacterPositionOffset;
         var stick = JoystickValue();
         _pivot.Rotation = RightAlong(new Vector3(stick.X, stick.Y, 0f), Quaternion.Identity);
@@ -92,7 +95,7 @@ public sealed class Projectile : Behaviour
         if (!Scene.GetSystem<Physics3DWorld>().RayCastFromMainCamera(Scene.Input.Position, out var hit, HitPlaneMask)) return;
 
         var pointer = EndPositionPointer!;
-        if (_weapon?.PlayerCharacter?.GameDirector?.DevCheats?.ControlType == ControlType.Joystick)
+        if (_devCheats?.ControlType == ControlType.Joystick)
         {
             var t = Math.Clamp(Scene.Time.DeltaTime * LerpSpeed, 0f, 1f);
             var wanted = JoystickValue();

@@ -43,12 +43,19 @@ public sealed class Weapon : Behaviour
     public bool _isShooted;
 
     private readonly List<Vector3> _path = new();
+    private GameDirector? _director;
+    private GameStates? _gameStates;
 
     public float Torque => _torque;
+
+    /// <summary>The director of the hero holding this weapon; none before the weapon is handed to a hero.</summary>
+    public GameDirector? Director => _director;
 
     public void Init(PlayerCharacter player, ItemData data)
     {
         PlayerCharacter = player;
+        _director = player.GameDirector ?? throw new InvalidOperationException($"'{Name}' was handed to a hero that has no game director.");
+        _gameStates = _director.GameStates ?? throw new InvalidOperationException($"'{Name}' needs the game states to know when it may fire.");
         Data = data;
         _projectile!.Init(this, MuzzleTransform!, _reflectionsCount, player.Node.Position, player.Joystick);
     }
@@ -58,7 +65,8 @@ public sealed class Weapon : Behaviour
 
     protected override void OnUpdate()
     {
-        if (_isShooted || PlayerCharacter?.GameDirector?.GameStates?.State != GameState.Shooting) return;
+        // A weapon not yet handed to a hero has no state to wait for.
+        if (_isShooted || PlayerCharacter == null || _gameStates?.State != GameState.Shooting) return;
         var pointer = Scene.Input;
         if (pointer.WentDown) PlayerCharacter.StartAiming();
         if (pointer.WentUp)
@@ -71,7 +79,7 @@ public sealed class Weapon : Behaviour
 
     public void Shoot()
     {
-        if (PlayerCharacter?.GameDirector?.DevCheats is not { IsShoot: true } || _isShooted) return;
+        if (PlayerCharacter == null || _director?.DevCheats is not { IsShoot: true } || _isShooted) return;
         _isShooted = true;
 
         var start = _projectile!.MainLine!.GetPosition(0);
@@ -98,7 +106,7 @@ public sealed class Weapon : Behaviour
         // A burst sounds once per bolt as each one leaves; everything else once, now.
         if (ActionType != WeaponAction.Burst) PlayShotSound();
         _shootingCo = StartSequence(ShootingCo(bullets, ActionType));
-        PlayerCharacter.GameDirector.CurrentLevel?.CurrentStage?.Shoot();
+        _director.CurrentLevel?.CurrentStage?.Shoot();
         PlayerCharacter.CharacterAnimator?.Shoot(this);
         _projectile.Hide();
     }
