@@ -16,7 +16,7 @@ public sealed class PlayerSettingsFile
 {
     public const string FileName = "settings.json";
     public const string TemporarySuffix = ".tmp";
-    public const string DamagedSuffix = ".damaged-";
+    public const string DamagedSuffix = SafeFiles.DamagedSuffix;
 
     private readonly IDataDirectory _directory;
     private readonly ILog _log;
@@ -48,8 +48,7 @@ public sealed class PlayerSettingsFile
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            var aside = KeepAside(path);
-            var kept = aside is null ? "left in place" : $"kept as \"{aside}\"";
+            var kept = SafeFiles.DescribeAside(SafeFiles.SetAside(path));
             _log.Warning($"Settings file \"{path}\" could not be read ({e.Message}); {kept}; using the default settings.");
             Current = new PlayerSettings();
         }
@@ -73,35 +72,8 @@ public sealed class PlayerSettingsFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error($"Settings could not be saved to \"{path}\" ({e.Message}); they are kept for this run.");
-            TryDelete(temporaryPath);
+            SafeFiles.TryDelete(temporaryPath);
             return false;
-        }
-    }
-
-    private static string? KeepAside(string path)
-    {
-        var n = 1;
-        while (File.Exists(path + DamagedSuffix + n)) n++;
-        var aside = path + DamagedSuffix + n;
-        try
-        {
-            File.Move(path, aside);
-            return aside;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
         }
     }
 }

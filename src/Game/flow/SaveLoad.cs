@@ -19,7 +19,7 @@ public static class SaveLoad
     public const string FileName = "/savedGames02.gd";
     public const string BackupSuffix = ".bak";
     public const string TemporarySuffix = ".tmp";
-    public const string DamagedSuffix = ".damaged-";
+    public const string DamagedSuffix = SafeFiles.DamagedSuffix;
 
     private static IDataDirectory? _dataDirectory;
     private static ILog? _log;
@@ -86,7 +86,7 @@ public static class SaveLoad
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Progress could not be saved to \"{path}\" ({e.Message}); it is kept in memory.");
-            TryDelete(temporaryPath);
+            SafeFiles.TryDelete(temporaryPath);
         }
     }
 
@@ -108,7 +108,7 @@ public static class SaveLoad
         foreach (var file in new[] { path, path + BackupSuffix })
         {
             if (!File.Exists(file)) continue;
-            var aside = KeepAside(file);
+            var aside = SafeFiles.SetAside(file);
             if (aside is null)
             {
                 Log.Error($"Save file \"{file}\" could not be moved aside; progress is kept.");
@@ -146,7 +146,7 @@ public static class SaveLoad
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The backup save \"{backupPath}\" could not be renewed ({e.Message}); the earlier one stays.");
-            TryDelete(temporaryPath);
+            SafeFiles.TryDelete(temporaryPath);
         }
     }
 
@@ -172,40 +172,10 @@ public static class SaveLoad
         // A damaged or foreign file can make the decoder fail in many ways; none of them may stop the start.
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            var aside = KeepAside(path);
-            var kept = aside is null ? "left in place" : $"kept as \"{aside}\"";
+            var kept = SafeFiles.DescribeAside(SafeFiles.SetAside(path));
             Log.Warning($"Save file \"{path}\" could not be read ({e.Message}); {kept}.");
             record = null;
             return false;
-        }
-    }
-
-    /// <summary>Renames an unreadable file to the first free "…damaged-N" name; null when it cannot be moved.</summary>
-    private static string? KeepAside(string path)
-    {
-        var n = 1;
-        while (File.Exists(path + DamagedSuffix + n)) n++;
-        var aside = path + DamagedSuffix + n;
-        try
-        {
-            if (Directory.Exists(path)) Directory.Move(path, aside);
-            else File.Move(path, aside);
-            return aside;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
         }
     }
 }
