@@ -6,13 +6,12 @@ namespace Engine.Rendering;
 /// Small solid pieces (splinters, chips) thrown from the node's position when the object becomes
 /// active (or on <see cref="Play"/>): they tumble, fall, bounce on the floor below the burst and
 /// shrink away. Drawn as lit boxes. Its pieces are made once and reused on every play; when the
-/// last has gone the burst destroys its object, unless <see cref="DestroyWhenDone"/> is cleared.
+/// last has gone the burst destroys its object, unless <see cref="Burst.DestroyWhenDone"/> is cleared.
 /// </summary>
-public sealed class DebrisBurst : Behaviour, IEffectPart
+public sealed class DebrisBurst : Burst
 {
     private DebrisPiece[] _pieces = new DebrisPiece[10];
     private int _aliveCount;
-    private bool _playing;
     private float _floorY;
 
     /// <summary>Pieces per play; they are made when this is set (with the stage), not when the burst plays.</summary>
@@ -47,15 +46,10 @@ public sealed class DebrisBurst : Behaviour, IEffectPart
     /// <summary>The share of its speed a piece keeps in a bounce.</summary>
     public float Bounce { get; set; } = 0.35f;
 
-    public bool PlayOnEnable { get; set; } = true;
-    public bool DestroyWhenDone { get; set; } = true;
-
-    public bool IsPlaying => _playing;
-
     /// <summary>The live pieces; valid until the next frame.</summary>
     public ReadOnlySpan<DebrisPiece> Pieces => _pieces.AsSpan(0, _aliveCount);
 
-    public void Play()
+    public override void Play()
     {
         var count = _pieces.Length;
         var random = Scene.EffectsRandom;
@@ -82,18 +76,11 @@ public sealed class DebrisBurst : Behaviour, IEffectPart
             };
         }
         _aliveCount = count;
-        _playing = count > 0;
+        Thrown(count > 0);
     }
 
-    protected internal override void OnEnabled()
+    protected override int Advance(float dt)
     {
-        if (PlayOnEnable) Play();
-    }
-
-    protected internal override void OnUpdate()
-    {
-        if (!_playing) return;
-        var dt = Time.DeltaTime;
         var i = 0;
         while (i < _aliveCount)
         {
@@ -119,8 +106,6 @@ public sealed class DebrisBurst : Behaviour, IEffectPart
             p.Size = p.StartSize * Math.Clamp(left, 0f, 1f);
             i++;
         }
-        if (_aliveCount > 0) return;
-        _playing = false;
-        if (DestroyWhenDone) SceneObject.Destroy();
+        return _aliveCount;
     }
 }

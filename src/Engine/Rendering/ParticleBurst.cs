@@ -5,14 +5,13 @@ namespace Engine.Rendering;
 /// <summary>
 /// A one-shot spray of particles from the node's position, emitted when the object becomes active
 /// (or on <see cref="Play"/>) and moved every frame in game time. When the last particle has died the
-/// burst destroys its scene object, unless <see cref="DestroyWhenDone"/> is cleared. Drawn as soft
+/// burst destroys its scene object, unless <see cref="Burst.DestroyWhenDone"/> is cleared. Drawn as soft
 /// round sprites; replaying it reuses its particles.
 /// </summary>
-public sealed class ParticleBurst : Behaviour, IEffectPart
+public sealed class ParticleBurst : Burst
 {
     private Particle[] _particles = [];
     private int _aliveCount;
-    private bool _playing;
 
     public int Count { get; set; } = 24;
 
@@ -46,16 +45,11 @@ public sealed class ParticleBurst : Behaviour, IEffectPart
     /// <summary>Seconds of travel a particle is drawn stretched over, along its motion (droplets, sparks); 0 keeps it round.</summary>
     public float Stretch { get; set; }
 
-    public bool PlayOnEnable { get; set; } = true;
-    public bool DestroyWhenDone { get; set; } = true;
-
     /// <summary>The live particles; valid until the next frame.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _aliveCount);
 
-    public bool IsPlaying => _playing;
-
     /// <summary>Emits a fresh burst at the node's world position, replacing any live particles.</summary>
-    public void Play()
+    public override void Play()
     {
         var count = Math.Max(0, Count);
         if (_particles.Length != count) _particles = new Particle[count];
@@ -76,18 +70,11 @@ public sealed class ParticleBurst : Behaviour, IEffectPart
             };
         }
         _aliveCount = count;
-        _playing = true;
+        Thrown(true);
     }
 
-    protected internal override void OnEnabled()
+    protected override int Advance(float dt)
     {
-        if (PlayOnEnable) Play();
-    }
-
-    protected internal override void OnUpdate()
-    {
-        if (!_playing) return;
-        var dt = Time.DeltaTime;
         var i = 0;
         while (i < _aliveCount)
         {
@@ -105,9 +92,7 @@ public sealed class ParticleBurst : Behaviour, IEffectPart
             p.Color = FadeOut ? p.StartColor.WithAlpha(p.StartColor.A * (1f - t)) : p.StartColor;
             i++;
         }
-        if (_aliveCount > 0) return;
-        _playing = false;
-        if (DestroyWhenDone) SceneObject.Destroy();
+        return _aliveCount;
     }
 
     private Vector3 RandomDirection(Vector3 axis)
