@@ -26,9 +26,10 @@ public static class ShotWarmUp
         }
         finally
         {
+            // A folder the system will not let go is left behind; it must not stop the game's start.
             try
             {
-                Directory.Delete(data.Path, recursive: true);
+                data.Dispose();
             }
             catch (IOException)
             {
