@@ -1,3 +1,4 @@
+using Engine.Services;
 using Game.Tests.Flow;
 
 namespace Game.Tests;
@@ -11,10 +12,7 @@ public class SteadyFrameAllocationTests
         using var game = new GameHarness();
         game.Frames(120);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(300);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.During(() => game.Frames(300)));
     }
 
     [Fact]
@@ -38,14 +36,14 @@ public class SteadyFrameAllocationTests
             game.Frames(150);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 5; i++)
+        Assert.Equal(0, ThreadAllocations.During(() =>
         {
-            Burst(i);
-            game.Frames(150);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 5; i++)
+            {
+                Burst(i);
+                game.Frames(150);
+            }
+        }));
     }
 
     // Each stage is built anew on a restart, so its enemies and crates die fresh every time.
@@ -60,10 +58,11 @@ public class SteadyFrameAllocationTests
         {
             var enemy = game.Stage._enemies[0];
             var crate = game.Scene.FindComponentOfType<TNT>()!;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            enemy.Kill();
-            crate.Explode();
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var bytes = ThreadAllocations.During(() =>
+            {
+                enemy.Kill();
+                crate.Explode();
+            });
             game.Frames(120);
             game.Director.RestartStage();
             game.Frames(60);

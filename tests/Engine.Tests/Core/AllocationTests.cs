@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Services;
 
 namespace Engine.Tests.Core;
 
@@ -33,9 +34,9 @@ public class AllocationTests
         }
         for (var i = 0; i < 60; i++) scene.Step(1f / 60f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++) scene.Step(1f / 60f);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.During(() =>
+        {
+            for (var i = 0; i < 300; i++) scene.Step(1f / 60f);
+        }));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Services;
 
 namespace Engine.Tests.Core;
 
@@ -90,15 +91,15 @@ public class ObjectPoolsTests
             pools.Release(warm);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
+        Assert.Equal(0, ThreadAllocations.During(() =>
         {
-            var copy = pools.Spawn(template, new Vector3(i, 0f, 0f), Quaternion.Identity);
-            scene.Step(Frame);
-            pools.Release(copy);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 50; i++)
+            {
+                var copy = pools.Spawn(template, new Vector3(i, 0f, 0f), Quaternion.Identity);
+                scene.Step(Frame);
+                pools.Release(copy);
+            }
+        }));
     }
 
     private static ObjectTemplate SparkTemplate() => s_spark;

@@ -58,10 +58,10 @@ public class ViewFrameAllocationTests
         }
 
         for (var i = 0; i < 60; i++) Frame(i);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 60; i < 360; i++) Frame(i);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, ThreadAllocations.During(() =>
+        {
+            for (var i = 60; i < 360; i++) Frame(i);
+        }));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Physics2D;
+using Engine.Services;
 
 namespace Engine.Tests.Physics2D;
 
@@ -26,17 +27,15 @@ public class AllocationTests
         var prober = sweeper.AddComponent<QueryingBehaviour>();
         prober.Enabled = false;
 
-        long Measure(bool sweeping)
+        long Measure(bool sweeping) => ThreadAllocations.During(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 480; i++)
             {
                 var x = sweeping ? -6f + 12f * MathF.Abs((i % 240 / 120f) - 1f) : -20f;
                 sweeper.Node.Position = new Vector3(x, 0.3f, 0f);
                 scene.Step(Physics2DScene.Step);
             }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        });
 
         Measure(sweeping: false);
         var quiet = Measure(sweeping: false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Physics3D;
+using Engine.Services;
 
 namespace Engine.Tests.Physics3D;
 
@@ -33,9 +34,7 @@ public class AllocationTests
         }
 
         Walk(300);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Walk(300);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.During(() => Walk(300)));
     }
 }

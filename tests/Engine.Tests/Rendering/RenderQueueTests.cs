@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Cameras;
 using Engine.Rendering;
+using Engine.Services;
 using Engine.UI;
 
 namespace Engine.Tests.Rendering;
@@ -117,9 +118,10 @@ public class RenderQueueTests
         queue.Build(stage.Scene);
         queue.Build(stage.Scene);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) queue.Build(stage.Scene);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = ThreadAllocations.During(() =>
+        {
+            for (var i = 0; i < 100; i++) queue.Build(stage.Scene);
+        });
 
         Assert.Equal(0, allocated);
     }
@@ -133,13 +135,14 @@ public class RenderQueueTests
         var hits = new List<Graphic>();
         ui.RaycastAll(new Vector2(10f, 10f), hits);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        var allocated = ThreadAllocations.During(() =>
         {
-            ui.LayOut();
-            ui.RaycastAll(new Vector2(10f, 10f), hits);
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < 100; i++)
+            {
+                ui.LayOut();
+                ui.RaycastAll(new Vector2(10f, 10f), hits);
+            }
+        });
 
         Assert.Equal(0, allocated);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Services;
 using Engine.Tweening;
 
 namespace Engine.Tests.Tweening;
@@ -35,12 +36,10 @@ public class TweenAllocationTests
         Assert.Equal(50, tweens.ActiveCount);
 
         Frames.Run(scene, 120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames.Run(scene, 300);
-        var after = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = ThreadAllocations.During(() => Frames.Run(scene, 300));
 
         Assert.Equal(50, tweens.ActiveCount);
         Assert.True(callbacks > 0);
-        Assert.Equal(0L, after - before);
+        Assert.Equal(0L, allocated);
     }
 }

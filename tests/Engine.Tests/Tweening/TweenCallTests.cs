@@ -1,3 +1,5 @@
+using Engine.Services;
+
 namespace Engine.Tests.Tweening;
 
 public class TweenCallTests
@@ -58,11 +60,12 @@ public class TweenCallTests
         }
         Round();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var r = 0; r < 10; r++) Round();
-        var after = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = ThreadAllocations.During(() =>
+        {
+            for (var r = 0; r < 10; r++) Round();
+        });
 
         Assert.Equal(220, count);
-        Assert.Equal(0L, after - before);
+        Assert.Equal(0L, allocated);
     }
 }

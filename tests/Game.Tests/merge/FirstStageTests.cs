@@ -1,3 +1,4 @@
+using Engine.Services;
 using Game.Tests.Flow;
 using Vesk.Tools.Merge.Scripts;
 using Vesk.Tools.Merge.Scripts.Table;
@@ -57,9 +58,10 @@ public class FirstStageTests
         }
 
         for (var i = 0; i < 60; i++) Frame(i);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 60; i < 180; i++) Frame(i);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.During(() =>
+        {
+            for (var i = 60; i < 180; i++) Frame(i);
+        }));
     }
 }

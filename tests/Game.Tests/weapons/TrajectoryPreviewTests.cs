@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Physics2D;
+using Engine.Services;
 using Engine.UI;
 using Game.Tests.Flow;
 using Vesk.Tools.Merge.Scripts.Table;
@@ -267,10 +268,8 @@ public class TrajectoryPreviewTests
         }
 
         Sweep(60);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Sweep(180);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.During(() => Sweep(180)));
     }
 
     private static EnemyScareCollider ScareArea(GameHarness game, Vector2 at)
