@@ -21,6 +21,8 @@ public sealed partial class Physics3DWorld : SceneSystem
     private readonly List<Body3DRecord> _records = new();
     private readonly Dictionary<SceneObject, Body3DRecord> _solidRecords = new();
     private int _nextRecordId;
+    private int _movingBodies;
+    private int _islandRoom = 16;
 
     public Physics3DWorld()
     {
@@ -36,6 +38,9 @@ public sealed partial class Physics3DWorld : SceneSystem
             SolveMode = SolveMode.Deterministic,
         };
         _world.BroadPhaseFilter = new LayerFilter3D(this);
+        JitterCapacity.ReservePairs(_world);
+        JitterCapacity.ReserveIslands(_world, _islandRoom);
+        JitterCapacity.WarmThread();
         _rayFilter = AcceptsRayProxy;
         _recordContact = RecordContact;
     }
@@ -94,6 +99,7 @@ public sealed partial class Physics3DWorld : SceneSystem
         record.RigidBody = body;
         body.Record = record;
         record.Posed = false;
+        CountMovingBody(+1);
         ApplyBodySettings(record);
         record.Body.Velocity = body.StoredVelocity.ToJitter();
         record.Body.AngularVelocity = body.StoredAngularVelocity.ToJitter();
@@ -108,6 +114,7 @@ public sealed partial class Physics3DWorld : SceneSystem
         body.DropPendingImpulses();
         body.Record = null;
         record.RigidBody = null;
+        CountMovingBody(-1);
         record.Posed = false;
         if (record.IsEmpty) DestroyRecord(record);
         else ApplyBodySettings(record);
@@ -172,6 +179,15 @@ public sealed partial class Physics3DWorld : SceneSystem
         body.SetActivationState(true);
     }
 
+    /// <summary>One pile can hold every moving body: islands get room for all of them before a pile can grow that large.</summary>
+    private void CountMovingBody(int change)
+    {
+        _movingBodies += change;
+        if (_movingBodies <= _islandRoom) return;
+        _islandRoom = Math.Max(_islandRoom * 2, _movingBodies);
+        JitterCapacity.ReserveIslands(_world, _islandRoom);
+    }
+
     private Body3DRecord GetOrCreateSolidRecord(SceneObject owner)
     {
         if (_solidRecords.TryGetValue(owner, out var existing)) return existing;
@@ -184,6 +200,7 @@ public sealed partial class Physics3DWorld : SceneSystem
     {
         var node = owner.Node;
         var body = _world.CreateRigidBody();
+        JitterCapacity.ReserveBody(body, _islandRoom);
         body.MotionType = MotionType.Static;
         var record = new Body3DRecord(this, owner, body, _nextRecordId++, trigger)
         {
