@@ -24,13 +24,15 @@ public sealed partial class Scene
     {
         if (sceneObject == null || sceneObject.IsDestroyed) return;
         var components = RentComponentList();
-        var objects = new List<SceneObject>();
+        var objects = _objectListPool.Count > 0 ? _objectListPool.Pop() : new List<SceneObject>();
         CollectSubtree(sceneObject, objects);
         sceneObject.Node.DetachForDestroy();
         foreach (var o in objects) o.IsDestroyed = true;
         foreach (var o in objects) o.GetComponents(components);
         foreach (var component in components) DestroyComponentCore(component);
         ReturnComponentList(components);
+        objects.Clear();
+        _objectListPool.Push(objects);
         _hasDestroyed = true;
     }
 

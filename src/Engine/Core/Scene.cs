@@ -17,6 +17,7 @@ public sealed partial class Scene
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<SceneSystem> _systems = new();
     private readonly Stack<List<Component>> _componentListPool = new();
+    private readonly Stack<List<SceneObject>> _objectListPool = new();
     private int _deferDepth;
     private bool _hasDestroyed;
 

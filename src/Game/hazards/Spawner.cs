@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>Creates a copy of its template every <see cref="timeToSpawn"/> seconds, scattered around its position.</summary>
+/// <summary>Spawns a copy of its template every <see cref="timeToSpawn"/> seconds, scattered around its position, from the scene's pools.</summary>
 public sealed class Spawner : Behaviour
 {
     public ObjectTemplate? Template;
@@ -20,6 +20,6 @@ public sealed class Spawner : Behaviour
         timer = 0f;
         if (Template == null) return;
         var position = Node.Position + Scene.Random.InsideUnitSphere() * randomRange;
-        Template.Instantiate(Scene, position, Node.Rotation).SetActive(true);
+        Scene.GetSystem<ObjectPools>().Spawn(Template, position, Node.Rotation).SetActive(true);
     }
 }

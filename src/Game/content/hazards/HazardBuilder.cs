@@ -148,19 +148,25 @@ public static class HazardBuilder
         return pool;
     }
 
-    private static readonly ObjectTemplate Bubble = new("Acid Bubble", root => root.AddComponent(new ParticleBurst
+    // Pooled like every effect: a bubble rests when it has risen, for the next one to reuse.
+    private static readonly ObjectTemplate Bubble = new("Acid Bubble", root =>
     {
-        Count = 3,
-        MinSpeed = 0.3f,
-        MaxSpeed = 0.9f,
-        MinLifetime = 0.5f,
-        MaxLifetime = 1.1f,
-        StartSize = 0.12f,
-        EndSize = 0.04f,
-        Colors = M.Bubbles,
-        Gravity = new Vector3(0f, 1.2f, 0f),
-        Spread = 25f,
-    }));
+        root.AddComponent(new ParticleBurst
+        {
+            Count = 3,
+            MinSpeed = 0.3f,
+            MaxSpeed = 0.9f,
+            MinLifetime = 0.5f,
+            MaxLifetime = 1.1f,
+            StartSize = 0.12f,
+            EndSize = 0.04f,
+            Colors = M.Bubbles,
+            Gravity = new Vector3(0f, 1.2f, 0f),
+            Spread = 25f,
+            DestroyWhenDone = false,
+        });
+        root.AddComponent(new EffectLifetime());
+    });
 
     // Pieces that burst out when the block breaks and bounce on the floor it stood on; inactive until then.
     private static SceneObject Debris(SceneObject block, DebrisTuning tuning)
