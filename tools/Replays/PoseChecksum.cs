@@ -8,7 +8,9 @@ namespace Replays;
 /// <summary>
 /// One number for where every body of a scene is and how it moves, to the last bit: the position,
 /// rotation and velocities of each 2D and 3D body, in the scene's hierarchy order. Two plays that
-/// differ anywhere in their physics give different sums.
+/// differ anywhere in their physics give different sums. Bodies switched off and bullets resting in the
+/// scene's pools take no part in play and are left out, so reusing a copy instead of destroying it and
+/// making a new one leaves the sum as it was.
 /// </summary>
 public static class PoseChecksum
 {
@@ -18,7 +20,9 @@ public static class PoseChecksum
     public static ulong Of(Scene scene)
     {
         var hash = Offset;
+        var pools = scene.GetSystem<ObjectPools>();
         var flat = scene.FindComponentsOfType<RigidBody2D>(includeInactive: true);
+        flat.RemoveAll(body => !body.Enabled || pools.IsInResting(body.SceneObject));
         Add(ref hash, flat.Count);
         foreach (var body in flat)
         {
@@ -28,6 +32,7 @@ public static class PoseChecksum
             Add(ref hash, body.AngularVelocity);
         }
         var solid = scene.FindComponentsOfType<RigidBody3D>(includeInactive: true);
+        solid.RemoveAll(body => !body.Enabled || pools.IsInResting(body.SceneObject));
         Add(ref hash, solid.Count);
         foreach (var body in solid)
         {

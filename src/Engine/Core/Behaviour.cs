@@ -38,9 +38,17 @@ public abstract class Behaviour : Component
     /// It ends when it finishes, when stopped, or when this object is deactivated or destroyed.
     /// On an inactive object nothing runs and the handle is already finished.
     /// </summary>
-    public Sequence StartSequence(IEnumerator routine)
+    public Sequence StartSequence(IEnumerator routine) => StartSequence(routine, reuse: null);
+
+    /// <summary>
+    /// As <see cref="StartSequence(IEnumerator)"/>, run in <paramref name="reuse"/> when that is a handle of
+    /// this behaviour whose sequence has ended (see <see cref="Sequence.Ended"/>): a behaviour that starts
+    /// the same kind of sequence again and again keeps one handle and allocates nothing. The old handle
+    /// then stands for the new sequence.
+    /// </summary>
+    public Sequence StartSequence(IEnumerator routine, Sequence? reuse)
     {
-        var sequence = new Sequence(this, routine);
+        var sequence = reuse != null && reuse.Owner == this && reuse.CanRestart ? reuse.Restart(routine) : new Sequence(this, routine);
         if (!IsAlive || !SceneObject.ActiveInHierarchy)
         {
             sequence.Finish();
@@ -64,4 +72,7 @@ public abstract class Behaviour : Component
     }
 
     internal void ForgetSequence(Sequence sequence) => _sequences.Remove(sequence);
+
+    /// <summary>Room for <paramref name="count"/> sequences running at once, made now rather than at the first start.</summary>
+    protected void ReserveSequences(int count) => _sequences.EnsureCapacity(count);
 }

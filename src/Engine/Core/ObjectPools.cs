@@ -25,7 +25,9 @@ public sealed class ObjectPools : SceneSystem
             Remember(copy, template);
             return copy;
         }
+        // As a new copy: the template's own scale, at the given world pose.
         copy.Node.SetParent(parent, keepWorldPose: false);
+        copy.Node.LocalScale = _origins[copy].LocalScale;
         copy.Node.SetPositionAndRotation(position, rotation);
         Wake(copy);
         return copy;
@@ -66,24 +68,72 @@ public sealed class ObjectPools : SceneSystem
         }
     }
 
-    /// <summary>Puts a spawned copy to rest for its template's next spawn; anything else is destroyed.</summary>
+    /// <summary>
+    /// Puts a spawned copy to rest for its template's next spawn; anything else is destroyed. A resting
+    /// copy has no tweens running on its nodes, and any copies spawned inside it rest in their own pools.
+    /// </summary>
     public void Release(SceneObject copy)
     {
         if (!copy.Exists()) return;
-        if (!_origins.TryGetValue(copy, out var origin))
+        if (!_origins.ContainsKey(copy))
         {
             copy.Destroy();
             return;
         }
         if (IsResting(copy)) return;
         copy.SetActive(false);
+        Rest(copy);
+    }
+
+    /// <summary>Whether <paramref name="copy"/> was spawned here and is in play (not resting).</summary>
+    internal bool IsSpawned(SceneObject copy) => _origins.ContainsKey(copy) && !IsResting(copy);
+
+    /// <summary>A spawned copy whose parent is being destroyed: switched off now, at its place in the destruction, and put to rest.</summary>
+    internal void Rescue(SceneObject copy)
+    {
+        copy.SetActive(false);
+        Rest(copy);
+    }
+
+    private void Rest(SceneObject copy)
+    {
+        var origin = _origins[copy];
         copy.Node.SetParent(Root.Node, keepWorldPose: false);
         if (!_resting.TryGetValue(origin.Template, out var stack)) _resting.Add(origin.Template, stack = new Stack<SceneObject>());
         stack.Push(copy);
+        StopTweens(copy.Node);
+        var children = copy.Node.Children;
+        for (var i = children.Count - 1; i >= 0; i--) RestNested(children[i].SceneObject);
     }
+
+    // Copies spawned inside a resting copy (a bullet in the anchor it stuck to) rest in their own pools.
+    private void RestNested(SceneObject sceneObject)
+    {
+        if (_origins.ContainsKey(sceneObject))
+        {
+            sceneObject.SetActive(false);
+            Rest(sceneObject);
+            return;
+        }
+        StopTweens(sceneObject.Node);
+        var children = sceneObject.Node.Children;
+        for (var i = children.Count - 1; i >= 0; i--) RestNested(children[i].SceneObject);
+    }
+
+    // Tweens on a destroyed node end silently; on a resting one they end too, without their callbacks.
+    private void StopTweens(Node node) => Scene.Tweens.KillTweensOf(node);
 
     /// <summary>Whether <paramref name="copy"/> is resting in a pool (released and not spawned again).</summary>
     public bool IsResting(SceneObject copy) => copy.Exists() && _root != null && _origins.ContainsKey(copy) && copy.Node.Parent == _root.Node;
+
+    /// <summary>Whether <paramref name="sceneObject"/> is a resting copy or part of one: out of play until a spawn.</summary>
+    public bool IsInResting(SceneObject sceneObject)
+    {
+        if (_root == null || !_root.Exists()) return false;
+        for (var node = sceneObject.Node; node != null; node = node.Parent)
+            if (node.Parent == _root.Node) return true;
+        return false;
+    }
 
     private SceneObject Root => _root.Exists() ? _root! : _root = CreateRoot();
 

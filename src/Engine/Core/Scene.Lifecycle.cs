@@ -20,19 +20,40 @@ public sealed partial class Scene
         Destroy(root);
     }
 
+    /// <summary>
+    /// Destroys <paramref name="sceneObject"/> and its subtree at once. A copy spawned from the scene's
+    /// <see cref="ObjectPools"/> inside the subtree goes back to its pool instead, switched off at the very
+    /// point of the destruction where it would have been destroyed, so that everything leaves the physics
+    /// worlds in the same order either way.
+    /// </summary>
     public void Destroy(SceneObject? sceneObject)
     {
         if (sceneObject == null || sceneObject.IsDestroyed) return;
+        var pools = FindSystem<ObjectPools>();
         var components = RentComponentList();
         var objects = _objectListPool.Count > 0 ? _objectListPool.Pop() : new List<SceneObject>();
-        CollectSubtree(sceneObject, objects);
+        var rescued = _rescueListPool.Count > 0 ? _rescueListPool.Pop() : new List<(int, SceneObject)>();
+        CollectSubtree(sceneObject, objects, sceneObject, pools);
         sceneObject.Node.DetachForDestroy();
-        foreach (var o in objects) o.IsDestroyed = true;
-        foreach (var o in objects) o.GetComponents(components);
-        foreach (var component in components) DestroyComponentCore(component);
+        foreach (var o in objects)
+            if (!IsRescued(o, sceneObject, pools)) o.IsDestroyed = true;
+        foreach (var o in objects)
+        {
+            if (o.IsDestroyed) o.GetComponents(components);
+            else rescued.Add((components.Count, o));
+        }
+        var next = 0;
+        for (var i = 0; i < components.Count; i++)
+        {
+            while (next < rescued.Count && rescued[next].Item1 == i) pools!.Rescue(rescued[next++].Item2);
+            DestroyComponentCore(components[i]);
+        }
+        while (next < rescued.Count) pools!.Rescue(rescued[next++].Item2);
         ReturnComponentList(components);
         objects.Clear();
         _objectListPool.Push(objects);
+        rescued.Clear();
+        _rescueListPool.Push(rescued);
         _hasDestroyed = true;
     }
 
@@ -118,12 +139,17 @@ public sealed partial class Scene
         for (var i = 0; i < children.Count; i++) UpdateFlagsAndCollect(children[i].SceneObject, components);
     }
 
-    private static void CollectSubtree(SceneObject sceneObject, List<SceneObject> objects)
+    // A spawned copy below the destroyed root is listed but not entered: it leaves whole, for its pool.
+    private static void CollectSubtree(SceneObject sceneObject, List<SceneObject> objects, SceneObject root, ObjectPools? pools)
     {
         objects.Add(sceneObject);
+        if (IsRescued(sceneObject, root, pools)) return;
         var children = sceneObject.Node.Children;
-        for (var i = 0; i < children.Count; i++) CollectSubtree(children[i].SceneObject, objects);
+        for (var i = 0; i < children.Count; i++) CollectSubtree(children[i].SceneObject, objects, root, pools);
     }
+
+    private static bool IsRescued(SceneObject sceneObject, SceneObject root, ObjectPools? pools) =>
+        sceneObject != root && pools != null && pools.IsSpawned(sceneObject);
 
     private List<Component> RentComponentList() => _componentListPool.Count > 0 ? _componentListPool.Pop() : new List<Component>();
 

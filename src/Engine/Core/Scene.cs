@@ -18,6 +18,7 @@ public sealed partial class Scene
     private readonly List<SceneSystem> _systems = new();
     private readonly Stack<List<Component>> _componentListPool = new();
     private readonly Stack<List<SceneObject>> _objectListPool = new();
+    private readonly Stack<List<(int, SceneObject)>> _rescueListPool = new();
     private int _deferDepth;
     private bool _hasDestroyed;
 

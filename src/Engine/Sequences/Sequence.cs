@@ -13,8 +13,32 @@ public sealed class Sequence
         _stack.Push(routine);
     }
 
+    private Sequence(Behaviour owner)
+    {
+        Owner = owner;
+        IsRunning = false;
+    }
+
+    /// <summary>A handle with nothing running, for <paramref name="owner"/> to start its sequences in (made with the owner, not in play).</summary>
+    public static Sequence Ended(Behaviour owner) => new(owner);
+
     public Behaviour Owner { get; }
     public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Held in the runner's list (it stays there until the runner's next pass after it ends).</summary>
+    internal bool IsListed { get; set; }
+
+    internal bool CanRestart => !IsRunning && !IsListed;
+
+    internal Sequence Restart(IEnumerator routine)
+    {
+        IsRunning = true;
+        Waiting = WaitKind.Frame;
+        DueTime = 0;
+        YieldFrame = 0;
+        _stack.Push(routine);
+        return this;
+    }
 
     internal WaitKind Waiting { get; private set; }
     internal double DueTime { get; private set; }

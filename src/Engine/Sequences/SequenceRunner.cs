@@ -13,7 +13,9 @@ internal sealed class SequenceRunner
     public void Start(Sequence sequence)
     {
         sequence.Advance(_time);
-        if (sequence.IsRunning) _running.Add(sequence);
+        if (!sequence.IsRunning) return;
+        sequence.IsListed = true;
+        _running.Add(sequence);
     }
 
     public void ResumeFrameWaits() => Resume(endOfFrame: false);
@@ -29,7 +31,14 @@ internal sealed class SequenceRunner
             if (!sequence.IsRunning || !IsDue(sequence, endOfFrame)) continue;
             sequence.Advance(_time);
         }
-        _running.RemoveAll(static s => !s.IsRunning);
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var sequence = _running[i];
+            if (sequence.IsRunning) _running[kept++] = sequence;
+            else sequence.IsListed = false;
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 
     private bool IsDue(Sequence sequence, bool endOfFrame)

@@ -80,6 +80,20 @@ public sealed class TweenManager
     public Tween MoveAlongPath(Node node, IReadOnlyList<Vector3> points, float seconds) =>
         Add(new PathTween(node, points, seconds));
 
+    /// <summary>
+    /// As <see cref="MoveAlongPath(Node, IReadOnlyList{Vector3}, float)"/>, made anew in <paramref name="reuse"/>
+    /// when that is a path tween of the same node that has ended and left the manager: a bullet thrown
+    /// along a path shot after shot keeps its tween and allocates nothing. The caller must hold the only
+    /// handle of <paramref name="reuse"/>.
+    /// </summary>
+    public Tween MoveAlongPath(Node node, IReadOnlyList<Vector3> points, float seconds, Tween? reuse)
+    {
+        if (reuse is not PathTween path || !ReferenceEquals(path.Target, node) || path.IsPlaying || _tweens.Contains(path))
+            return MoveAlongPath(node, points, seconds);
+        path.Restart(points, seconds);
+        return Add(path);
+    }
+
     /// <summary>Drives any float through a getter and a setter; <paramref name="target"/> names it for <see cref="KillTweensOf"/>.</summary>
     public Tween Value(Func<float> getter, Action<float> setter, float to, float seconds, object? target = null) =>
         Add(new ValueTween<float>(getter, setter, Lerp, to, seconds, target));

@@ -18,6 +18,9 @@ public sealed class Stage : Behaviour
     public Sequence? _checkLose;
     public int _attemptsCount;
 
+    private WaitThenCall? _verdict;
+    private Sequence? _verdictHandle;
+
     private GameDirector Director => _level!.GameDirector!;
 
     public void Init(Level level)
@@ -33,13 +36,16 @@ public sealed class Stage : Behaviour
         if (InitialGridState != null) Director.MergeManager!.PopulateGrid(InitialGridState);
         var palette = Director.LevelPaletteSetter!.GetPaletteForLevel(Director.CurrentLevelNum);
         GetComponent<PaletteSelector>()?.Init(palette);
+        // Made with the stage: every shot's verdict runs in them.
+        _verdict = new WaitThenCall(Verdict);
+        _verdictHandle = Sequence.Ended(this);
     }
 
     public void Shoot()
     {
         PlayerCharacter!.GameDirector!.UIMarkers!.BulletsMarkers!.SwitchNext();
         _currentBulletsCount -= 1;
-        _checkLose = StartSequence(CheckLose());
+        _checkLose = StartSequence(CheckLose(), _verdictHandle);
     }
 
     public void EnemyKilled(Enemy enemy)
@@ -67,7 +73,11 @@ public sealed class Stage : Behaviour
     {
         var wait = Director.TimeToWaitLose;
         if (_attemptsCount == AdditionalItems.Count) wait += Director.AdditionalTimeToWaitLoseForLastBullet;
-        yield return new WaitForSeconds(wait);
+        return (_verdict ??= new WaitThenCall(Verdict)).Restart(wait);
+    }
+
+    private void Verdict()
+    {
         if (_enemies.Count == 0) _level!.StageCleared(this);
         else NextAttempt();
     }

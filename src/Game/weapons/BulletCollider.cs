@@ -8,9 +8,10 @@ using Weapons;
 /// <summary>
 /// Everything a weapon launches. Once armed it decides on each contact whether to break a chain or a
 /// box, explode, bounce, stick into what it hit, drop, or vanish with a puff. It never destroys
-/// itself: hidden and exploded bullets stay inactive until their stage goes.
+/// itself: hidden and exploded bullets stay inactive until their stage goes, and then rest in the
+/// scene's pools for a later shot, which finds them as they were made.
 /// </summary>
-public sealed class BulletCollider : Behaviour
+public sealed class BulletCollider : Behaviour, IReusable
 {
     /// <summary>Real seconds after release before a thrown axe's edge turns solid.</summary>
     public const float AxeArmingDelay = 0.05f;
@@ -42,6 +43,45 @@ public sealed class BulletCollider : Behaviour
     public bool _isExploded;
 
     private readonly List<Collider2D> _blast = new(64);
+    private Action? _explodeOnArrival;
+    private Tween? _lastThrow;
+    private Action? _armAxe;
+    private bool _startsAsTrigger;
+    private float _startGravityScale = 1f;
+
+    /// <summary>The call that blows the bullet up at the end of a throw, made once per bullet.</summary>
+    public Action ExplodeOnArrival => _explodeOnArrival ??= Explode;
+
+    /// <summary>The bullet's last throw along a path, for its next throw to run in once it has ended.</summary>
+    public Tween? LastThrow => _lastThrow;
+
+    // A stuck bullet's body is switched off, not destroyed, so that a reused bullet has it back.
+    private bool HasBody => Body2D.Exists() && Body2D!.Enabled;
+
+    protected override void OnCreate()
+    {
+        _startsAsTrigger = Shape2D.Exists() && Shape2D!.IsTrigger;
+        if (Body2D.Exists()) _startGravityScale = Body2D!.GravityScale;
+    }
+
+    /// <summary>Back to how the template made it: not shot, solid or not as made, at rest, falling as made.</summary>
+    public void OnReuse()
+    {
+        IsShooted = false;
+        _weapon = null;
+        _isExploded = false;
+        _throwingTween = null;
+        _prevVelocity = Vector2.Zero;
+        if (Shape2D.Exists()) Shape2D!.IsTrigger = _startsAsTrigger;
+        if (!Body2D.Exists()) return;
+        Body2D!.Enabled = true;
+        Body2D.Velocity = Vector2.Zero;
+        Body2D.AngularVelocity = 0f;
+        Body2D.GravityScale = _startGravityScale;
+    }
+
+    // What a stuck bullet hangs in: a copy from the pools too, so that sticking allocates nothing once warm.
+    private static readonly ObjectTemplate AnchorTemplate = new("Bullet Anchor", static _ => { });
 
     public void Init(Weapon weapon, int reflectionsCount, bool isDestroy, bool isStuck, bool isFallDown, bool isExplode)
     {
@@ -51,15 +91,15 @@ public sealed class BulletCollider : Behaviour
         _isStuck = isStuck;
         _isFallDown = isFallDown;
         _isExplode = isExplode;
-        if (weapon.Data.Type == ItemType.Axe) Scene.Tweens.DelayedCall(AxeArmingDelay, ArmAxe);
+        if (weapon.Data.Type == ItemType.Axe) Scene.Tweens.Call(AxeArmingDelay, _armAxe ??= ArmAxe);
     }
 
-    public void AddThrowingTween(Tween tween) => _throwingTween = tween;
+    public void AddThrowingTween(Tween tween) => _throwingTween = _lastThrow = tween;
 
     // Late in the frame, so that a bullet launched this frame already points along its flight.
     protected override void OnLateUpdate()
     {
-        if (!_isSaveRotation || !Body2D.Exists()) return;
+        if (!_isSaveRotation || !HasBody) return;
         var velocity = Body2D!.Velocity;
         // A bullet at rest keeps the way it pointed.
         if (velocity.Normalized() != Vector2.Zero) Node.Up = velocity.ToVector3();
@@ -68,7 +108,7 @@ public sealed class BulletCollider : Behaviour
     // A bullet that cuts through chains needs its flight from before the step too: the link stops it in the step.
     protected override void OnFixedStep()
     {
-        if ((_reflectionsCount >= 1 || _doNotDestroyOnChain) && Body2D.Exists()) _prevVelocity = Body2D.Velocity;
+        if ((_reflectionsCount >= 1 || _doNotDestroyOnChain) && HasBody) _prevVelocity = Body2D!.Velocity;
     }
 
     protected override void OnContactBegin2D(Contact2D contact)
@@ -82,7 +122,7 @@ public sealed class BulletCollider : Behaviour
             if (_doNotDestroyOnChain)
             {
                 // The link was solid in the step that broke it; the bullet flies on as if it had not been there.
-                if (Body2D.Exists()) Body2D.Velocity = _prevVelocity;
+                if (HasBody) Body2D!.Velocity = _prevVelocity;
                 return;
             }
         }
@@ -98,7 +138,7 @@ public sealed class BulletCollider : Behaviour
         if (_reflectionsCount >= 1)
         {
             var v = _prevVelocity;
-            if (Body2D.Exists()) Body2D.Velocity = v - 2f * Vector2.Dot(v, normal) * normal;
+            if (HasBody) Body2D!.Velocity = v - 2f * Vector2.Dot(v, normal) * normal;
             _reflectionsCount -= 1;
             // A bullet that drops where it strikes loses the bounce at once: it only thuds.
             if (!_isFallDown) Scene.Sound.Play(SoundNames.Ricochet, Node.Position);
@@ -109,7 +149,7 @@ public sealed class BulletCollider : Behaviour
         }
         // A link this very contact cut away is nothing to stick into: the bullet goes on under physics.
         if (_isStuck && other.Exists()) StickInto(other, normal);
-        if (_isFallDown && Body2D.Exists())
+        if (_isFallDown && HasBody)
         {
             Scene.Sound.Play(SoundNames.StoneDrop, Node.Position);
             Body2D!.Velocity = Vector2.Zero;
@@ -160,7 +200,7 @@ public sealed class BulletCollider : Behaviour
     private void ArmAxe()
     {
         if (Shape2D.Exists()) Shape2D.IsTrigger = false;
-        if (Body2D.Exists()) Body2D.AddTorque(_weapon!.Torque, ForceMode2D.Force);
+        if (HasBody) Body2D!.AddTorque(_weapon!.Torque, ForceMode2D.Force);
     }
 
     // The anchor cancels the struck node's own scale, so the bullet keeps its size inside it.
@@ -168,12 +208,12 @@ public sealed class BulletCollider : Behaviour
     {
         Scene.Sound.Play(SoundNames.Stick, Node.Position);
         var scale = other.Node.LocalScale;
-        var anchor = Scene.CreateObject("Bullet Anchor", other.Node);
+        var anchor = Scene.GetSystem<ObjectPools>().Spawn(AnchorTemplate, other.Node.Position, other.Node.Rotation, other.Node);
         anchor.Node.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         anchor.Node.LocalScale = new Vector3(1f / scale.X, 1f / scale.Y, 1f / scale.Z);
         Node.SetParent(anchor.Node, keepWorldPose: true);
         var up = new Vector3(0f - normal.X, 1f - normal.Y, 0f);
         if (up.Normalized() != Vector3.Zero) Node.Up = up;
-        if (Body2D.Exists()) Scene.Destroy(Body2D);
+        if (HasBody) Body2D!.Enabled = false;
     }
 }

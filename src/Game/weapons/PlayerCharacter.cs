@@ -22,6 +22,11 @@ public sealed class PlayerCharacter : Component
     /// <summary>Resolves a weapon configuration's template name; set by the content that builds the stage.</summary>
     public Func<string, ObjectTemplate?>? WeaponTemplates;
 
+    // One handler for every weapon's completion: unsubscribing a method group would make a new one each shot.
+    private readonly Action _shootingComplete;
+
+    public PlayerCharacter() => _shootingComplete = ShootingComplete;
+
     public void Init(GameDirector gameDirector)
     {
         GameDirector = gameDirector;
@@ -42,7 +47,7 @@ public sealed class PlayerCharacter : Component
         var weapon = template.Instantiate<Weapon>(parent);
         weapon.Init(this, config.Data);
         CurrentWeapon = weapon;
-        weapon.OnShootingComplete += ShootingComplete;
+        weapon.OnShootingComplete += _shootingComplete;
 
         var pointer = weapon.EndPositionPointerTransform();
         if (LookAtSolver != null) LookAtSolver.Target = pointer;
@@ -63,7 +68,7 @@ public sealed class PlayerCharacter : Component
 
     public void ShootingComplete()
     {
-        if (CurrentWeapon != null) CurrentWeapon.OnShootingComplete -= ShootingComplete;
+        if (CurrentWeapon != null) CurrentWeapon.OnShootingComplete -= _shootingComplete;
         AimingSystemAllOff();
         CharacterAnimator?.AimOff();
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Physics2D;
@@ -43,8 +42,15 @@ public sealed class Weapon : Behaviour
     public bool _isShooted;
 
     private readonly List<Vector3> _path = new();
+    private readonly List<SceneObject> _bullets = new();
+    // Launches waiting for their delayed call, in the order the calls were made (they all wait as long).
+    private readonly Queue<(SceneObject Bullet, Vector3 Direction)> _launches = new();
+    private readonly Action _launchNext;
+    private ShootingRoutine? _routine;
     private GameDirector? _director;
     private GameStates? _gameStates;
+
+    public Weapon() => _launchNext = LaunchNext;
 
     public float Torque => _torque;
 
@@ -58,6 +64,14 @@ public sealed class Weapon : Behaviour
         _gameStates = _director.GameStates ?? throw new InvalidOperationException($"'{Name}' needs the game states to know when it may fire.");
         Data = data;
         _projectile!.Init(this, MuzzleTransform!, _reflectionsCount, player.Node.Position, player.Joystick);
+        // Everything the one shot needs is made with the weapon, so that firing allocates nothing.
+        var bullets = Math.Max(1, _bulletsCount);
+        _bullets.EnsureCapacity(bullets);
+        _launches.EnsureCapacity(bullets);
+        _path.EnsureCapacity(_projectile.StepsCount);
+        _routine = new ShootingRoutine(this, CompletionDelay);
+        _shootingCo = Sequence.Ended(this);
+        ReserveSequences(1);
     }
 
     /// <summary>The aim pointer of the preview, which the hero's rig turns towards.</summary>
@@ -83,7 +97,8 @@ public sealed class Weapon : Behaviour
         _isShooted = true;
 
         var start = _projectile!.MainLine!.GetPosition(0);
-        var bullets = new List<SceneObject>();
+        var bullets = _bullets;
+        bullets.Clear();
         switch (ActionType)
         {
             case WeaponAction.Throw:
@@ -105,37 +120,42 @@ public sealed class Weapon : Behaviour
 
         // A burst sounds once per bolt as each one leaves; everything else once, now.
         if (ActionType != WeaponAction.Burst) PlayShotSound();
-        _shootingCo = StartSequence(ShootingCo(bullets, ActionType));
+        _routine ??= new ShootingRoutine(this, CompletionDelay);
+        _shootingCo = StartSequence(_routine.Restart(bullets, ActionType), _shootingCo);
         _director.CurrentLevel?.CurrentStage?.Shoot();
         PlayerCharacter.CharacterAnimator?.Shoot(this);
         _projectile.Hide();
     }
 
-    public IEnumerator ShootingCo(List<SceneObject> bullets, WeaponAction actionType)
+    /// <summary>Sends the bullet at <paramref name="index"/> of this shot on its way (its push or throw follows in the next tween phase).</summary>
+    internal void Launch(int index, WeaponAction actionType)
     {
-        var tweens = Scene.Tweens;
+        var entry = _bullets[index];
+        if (!entry.Exists()) return;
+        entry.SetActive(true);
+        // From here on the bullet lives and dies with the hero, not with the weapon.
+        entry.Node.SetParent(PlayerCharacter!.Node, keepWorldPose: true);
         var isCurve = _projectile!.Type == ProjectileType.Curve;
-        for (var i = 0; i < bullets.Count; i++)
-        {
-            var entry = bullets[i];
-            if (entry.Exists())
-            {
-                entry.SetActive(true);
-                // From here on the bullet lives and dies with the hero, not with the weapon.
-                entry.Node.SetParent(PlayerCharacter!.Node, keepWorldPose: true);
-                var bullet = entry.GetComponent<BulletCollider>()!;
-                bullet.Init(this, _reflectionsCount, _isDestroy, _isStuck, _isFallDown, isCurve);
-                bullet.IsShooted = true;
+        var bullet = entry.GetComponent<BulletCollider>()!;
+        bullet.Init(this, _reflectionsCount, _isDestroy, _isStuck, _isFallDown, isCurve);
+        bullet.IsShooted = true;
 
-                if (actionType == WeaponAction.Burst) PlayShotSound();
-                var (direction, delay) = BulletDirection(i);
-                if (_projectile.Type == ProjectileType.Linear) tweens.DelayedCall(delay, () => ShotWithPhysics(entry, direction));
-                else if (isCurve) tweens.DelayedCall(delay, () => ShotWithMath(entry));
-            }
-            if (actionType != WeaponAction.Arc) yield return new WaitForSeconds(_bulletsPeriod);
-        }
-        yield return new WaitForSeconds(CompletionDelay);
-        OnShootingComplete?.Invoke();
+        if (actionType == WeaponAction.Burst) PlayShotSound();
+        var (direction, delay) = BulletDirection(index);
+        if (_projectile.Type != ProjectileType.Linear && !isCurve) return;
+        _launches.Enqueue((entry, direction));
+        Scene.Tweens.Call(delay, _launchNext);
+    }
+
+    internal void CompleteShooting() => OnShootingComplete?.Invoke();
+
+    private void LaunchNext()
+    {
+        var (bullet, direction) = _launches.Dequeue();
+        // A bullet whose stage went before its push came is back in the pools, out of play.
+        if (!bullet.ActiveInHierarchy) return;
+        if (_projectile!.Type == ProjectileType.Linear) ShotWithPhysics(bullet, direction);
+        else ShotWithMath(bullet);
     }
 
     /// <summary>The launch direction of the bullet at <paramref name="bulletIndex"/> (a fan turns it by steps of the arc angle) and its delay in seconds.</summary>
@@ -178,7 +198,7 @@ public sealed class Weapon : Behaviour
         _path.Clear();
         var line = _projectile!.MainLine!;
         for (var i = 0; i < line.PositionCount; i++) _path.Add(line.GetPosition(i));
-        var tween = Scene.Tweens.MoveAlongPath(bullet.Node, _path, _throwTime * _projectile._pathShare).SetEase(_throwEase).OnComplete(collider.Explode);
+        var tween = Scene.Tweens.MoveAlongPath(bullet.Node, _path, _throwTime * _projectile._pathShare, collider.LastThrow).SetEase(_throwEase).OnComplete(collider.ExplodeOnArrival);
         collider.AddThrowingTween(tween);
         if (collider.Body2D.Exists()) collider.Body2D.AddTorque(_torque, ForceMode2D.Force);
     }
@@ -188,5 +208,6 @@ public sealed class Weapon : Behaviour
         if (ShotSounds.For(Data.Type) is { } name) Scene.Sound.Play(name, Node.Position);
     }
 
-    private SceneObject CreateBullet(Vector3 start) => _bulletTemplate!.Instantiate(Scene, start, Quaternion.Identity);
+    // Bullets come from the scene's pools: destroyed with their stage, they go back there.
+    private SceneObject CreateBullet(Vector3 start) => Scene.GetSystem<ObjectPools>().Spawn(_bulletTemplate!, start, Quaternion.Identity);
 }

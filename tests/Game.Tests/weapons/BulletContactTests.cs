@@ -28,7 +28,8 @@ public class BulletContactTests
 
         Assert.Equal(outcome != Outcome.Vanishes, bullet.SceneObject.ActiveSelf);
         Assert.Equal(outcome == Outcome.Sticks, bullet.Node.IsChildOf(wall.Node));
-        Assert.Equal(outcome == Outcome.Sticks, !bullet.Body2D.Exists());
+        // A stuck bullet's body is switched off: the bullet holds still inside what it hit.
+        Assert.Equal(outcome == Outcome.Sticks, !bullet.Body2D!.Enabled);
         if (outcome == Outcome.Bounces) Assert.Equal(-20f, bullet.Body2D!.Velocity.X, 1f);
         if (outcome == Outcome.Drops)
         {
@@ -82,7 +83,7 @@ public class BulletContactTests
         wall.Node.LocalScale = new Vector3(2f, 1f, 1f);
         var bullet = range.Bullet(Vector2.Zero, new Vector2(20f, 0f), stuck: true);
 
-        range.Until(() => !bullet.Body2D.Exists());
+        range.Until(() => !bullet.Body2D!.Enabled);
         var heldAt = bullet.Node.Position;
         wall.Node.Position += new Vector3(0f, 1f, 0f);
 

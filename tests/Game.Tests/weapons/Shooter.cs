@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Cameras;
 using Vesk.Tools.Merge.Scripts.Table;
 using Weapons;
@@ -50,5 +51,12 @@ internal sealed class Shooter
     }
 
     /// <summary>Every bullet of the stage, released or waiting, in scene order.</summary>
-    public List<BulletCollider> Bullets() => _game.Scene.FindComponentsOfType<BulletCollider>(includeInactive: true);
+    /// <summary>The bullets in play, hidden ones too; not those resting in the scene's pools for a later shot.</summary>
+    public List<BulletCollider> Bullets()
+    {
+        var pools = _game.Scene.GetSystem<ObjectPools>();
+        var bullets = _game.Scene.FindComponentsOfType<BulletCollider>(includeInactive: true);
+        bullets.RemoveAll(b => pools.IsInResting(b.SceneObject));
+        return bullets;
+    }
 }
