@@ -53,6 +53,8 @@ public sealed class AnimationController : Component, IPoseDriver, IReusable
         var state = new AnimationState(name, clip);
         _states.Add(state);
         if (clip != null && !_clips.Contains(clip)) _clips.Add(clip);
+        // Room for the state's targets now, with the controller, rather than on its first entry in play.
+        if (clip != null) _bindings[state] = new object?[clip.Tracks.Count];
         return state;
     }
 

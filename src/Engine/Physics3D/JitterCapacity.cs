@@ -67,9 +67,39 @@ internal static class JitterCapacity
         NarrowPhase.Collision(ball, ball, JQuaternion.Identity, new JVector(0.5f, 0f, 0f), out _, out _, out _, out _);
     }
 
-    public static void ReservePairs(World world)
+    /// <summary>
+    /// The world's pair table and the lists its step fills with contacts, sweeps and islands, with room
+    /// for the heaviest piles of the shipped stages, and its pool of contact records stocked to match.
+    /// </summary>
+    public static void ReserveWorld(World world)
     {
         foreach (var shard in PairShards(world)) shard.EnsureCapacity(PairsPerShard);
+        foreach (var (name, room) in StepLists) Reserve(world, name, room);
+        var pool = (Stack<Arbiter>)ArbiterPoolField.GetValue(world)!;
+        while (pool.Count < StockedContacts) pool.Push((Arbiter)Activator.CreateInstance(typeof(Arbiter), nonPublic: true)!);
+    }
+
+    /// <summary>Contact records made with the world: a pile of five ragdolls, crates and bullets touches in about this many places.</summary>
+    public const int StockedContacts = 256;
+
+    // The library's own step lists, by field name, and the room each gets.
+    private static readonly (string Name, int Room)[] StepLists =
+    [
+        ("ccdBodies", 64), ("ccdBodySet", 64), ("ccdShapes", 64), ("ccdQueries", 128), ("ccdContacts", 128), ("ccdPairs", 128),
+        ("arbiterPool", StockedContacts), ("handleToIsland", 256), ("islandRanges", 128), ("sortedContacts", 512),
+        ("sortedSmallConstraints", 256), ("sortedConstraints", 256), ("deferredArbiters", 256), ("brokenArbiters", 256),
+        ("dispatchArbiters", 256), ("retiredArbiters", 256), ("inactivateIslands", 64),
+    ];
+
+    private static readonly FieldInfo ArbiterPoolField = typeof(World).GetField("arbiterPool", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private static void Reserve(World world, string field, int room)
+    {
+        var list = typeof(World).GetField(field, BindingFlags.Instance | BindingFlags.NonPublic)?.GetValue(world)
+            ?? throw new MissingFieldException(nameof(World), field);
+        var ensure = list.GetType().GetMethod("EnsureCapacity", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(int)])
+            ?? throw new MissingMethodException(list.GetType().Name, "EnsureCapacity");
+        ensure.Invoke(list, [room]);
     }
 
     /// <summary>A unit ball for the warming query; no library shape, which would take a shape id.</summary>

@@ -4,7 +4,7 @@ namespace Engine.Physics3D;
 
 public sealed partial class Physics3DWorld
 {
-    private readonly List<ContactEvent3D> _contacts = new();
+    private readonly List<ContactEvent3D> _contacts = new(JitterCapacity.StockedContacts);
     private readonly List<TriggerEvent3D> _events = new();
     private readonly ReportDelivery _delivery = new();
     private readonly Dictionary<ulong, ColliderShape3D> _shapesById = new();

@@ -38,7 +38,7 @@ public sealed partial class Physics3DWorld : SceneSystem
             SolveMode = SolveMode.Deterministic,
         };
         _world.BroadPhaseFilter = new LayerFilter3D(this);
-        JitterCapacity.ReservePairs(_world);
+        JitterCapacity.ReserveWorld(_world);
         JitterCapacity.ReserveIslands(_world, _islandRoom);
         JitterCapacity.WarmThread();
         _rayFilter = AcceptsRayProxy;

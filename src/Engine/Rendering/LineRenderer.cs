@@ -28,6 +28,9 @@ public sealed class LineRenderer : Component
         }
     }
 
+    /// <summary>Room for <paramref name="count"/> points, made now rather than when the line first grows.</summary>
+    public void ReservePositions(int count) => _points.EnsureCapacity(count);
+
     /// <summary>The points in world space, in order.</summary>
     public ReadOnlySpan<Vector3> Positions => CollectionsMarshal.AsSpan(_points);
 

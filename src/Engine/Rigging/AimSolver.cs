@@ -66,6 +66,8 @@ public sealed class AimSolver : RigComponent
         }
     }
 
+    protected internal override void OnCreate() => _rest.EnsureCapacity(Bones.Count);
+
     private void RememberRest()
     {
         _rest.Clear();

@@ -10,6 +10,10 @@ public sealed class Level : Behaviour
     public Stage? CurrentStage;
     public int _currentStageIndex;
 
+    // The stage-cleared calls, made once for every stage of the level.
+    private Action? _showLoadingPanel;
+    private Action? _loadAfterPanel;
+
     public void Init()
     {
         _currentStageIndex = 0;
@@ -48,17 +52,20 @@ public sealed class Level : Behaviour
             GameDirector!.LevelCompleted(this);
             return;
         }
-        var tweens = Scene.Tweens;
-        tweens.DelayedCall(GameDirector!.DelayBeforeWinStage, () =>
-        {
-            GameDirector.UILoadingStagePanel!.Show();
-            Scene.Sound.Play(SoundNames.StageCleared, BoardSound.Place);
-            tweens.DelayedCall(GameDirector.UILoadingStagePanel.TimeToShow, () =>
-            {
-                GameDirector.UILoadingStagePanel.Hide();
-                LoadCurrentStage();
-            });
-        });
+        Scene.Tweens.Call(GameDirector!.DelayBeforeWinStage, _showLoadingPanel ??= ShowLoadingPanel);
+    }
+
+    private void ShowLoadingPanel()
+    {
+        GameDirector!.UILoadingStagePanel!.Show();
+        Scene.Sound.Play(SoundNames.StageCleared, BoardSound.Place);
+        Scene.Tweens.Call(GameDirector.UILoadingStagePanel.TimeToShow, _loadAfterPanel ??= LoadAfterPanel);
+    }
+
+    private void LoadAfterPanel()
+    {
+        GameDirector!.UILoadingStagePanel!.Hide();
+        LoadCurrentStage();
     }
 
     public void StageLost() => GameDirector!.LevelLost(this);

@@ -51,12 +51,12 @@ public sealed class Projectile : Behaviour
     public int _reflectionsCount;
     public Joystick? _joystick;
     public Vector3 _characterPosition;
-    public List<EnemyScareCollider> _scaredEnemies = new();
+    public List<EnemyScareCollider> _scaredEnemies = new(4);
 
     /// <summary>The drawn curve's length as a share of the curve uncut; a throw along it keeps its pace.</summary>
     public float _pathShare = 1f;
 
-    private readonly List<EnemyScareCollider> _previousScared = new();
+    private readonly List<EnemyScareCollider> _previousScared = new(4);
     private Node? _pivot;
     private DevCheats? _devCheats;
 
@@ -69,6 +69,9 @@ public sealed class Projectile : Behaviour
         _reflectionsCount = reflectionsCount;
         _characterPosition = characterPosition;
         _joystick = joystick;
+        // The curve and the bounce take their points in play; their room is made with the weapon.
+        MainLine?.ReservePositions(StepsCount);
+        ReflectedLine?.ReservePositions(2);
 
         // The pivot leaves the weapon: it stays put while the hero's rig turns the weapon.
         var pointer = EndPositionPointer!;
