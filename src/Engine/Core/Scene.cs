@@ -18,6 +18,8 @@ public sealed partial class Scene
     private readonly List<SceneSystem> _systems = new();
     private readonly Stack<List<Component>> _componentListPool = new();
     private int _deferDepth;
+    private int _enables;
+    private int _enablesAtLastStarts;
     private bool _hasDestroyed;
 
     public Scene(SceneServices? services = null)
@@ -148,7 +150,10 @@ public sealed partial class Scene
 
     private void RunPendingStarts()
     {
-        if (_pendingStart.Count == 0) return;
+        // What waits here is enabled since the last walk, or was found not active and enabled then and
+        // cannot have turned so without a new enable.
+        if (_pendingStart.Count == 0 || _enables == _enablesAtLastStarts) return;
+        _enablesAtLastStarts = _enables;
         var count = _pendingStart.Count;
         for (var i = 0; i < count; i++)
         {
