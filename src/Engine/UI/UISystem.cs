@@ -68,7 +68,8 @@ public sealed class UISystem : SceneSystem
             var canvas = _canvases[i];
             if (!canvas.IsRoot) continue;
             canvas.LayOutRoot();
-            LayOutChildren(canvas.Node);
+            var rect = canvas.SceneObject.GetComponent<RectTransform>();
+            LayOutChildren(canvas.Node, rect, rect?.Size ?? Vector2.Zero);
         }
     }
 
@@ -117,14 +118,20 @@ public sealed class UISystem : SceneSystem
         return button is { Interactable: true, IsActiveAndEnabled: true } ? button : null;
     }
 
-    private static void LayOutChildren(Node node)
+    /// <summary>Top down, so that each element is placed in its parent's size worked out once.</summary>
+    private static void LayOutChildren(Node node, RectTransform? parentRect, Vector2 parentSize)
     {
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            child.SceneObject.GetComponent<RectTransform>()?.SyncNode();
-            LayOutChildren(child);
+            var rect = child.SceneObject.GetComponent<RectTransform>();
+            if (rect == null)
+            {
+                LayOutChildren(child, null, Vector2.Zero);
+                continue;
+            }
+            LayOutChildren(child, rect, rect.SyncNode(parentRect, parentSize));
         }
     }
 }
