@@ -52,7 +52,7 @@ public sealed partial class Scene
 
     internal SequenceRunner Sequences { get; }
 
-    /// <summary>Counts re-parentings and component adds and removes, so that lookups up the tree can be cached.</summary>
+    /// <summary>Counts re-parentings, destructions and component adds and removes, so that lookups over the tree can be cached.</summary>
     internal int StructureVersion { get; set; }
 
     /// <summary>Counts changes of UI layout values, so that the layout skips elements whose inputs stand still.</summary>
