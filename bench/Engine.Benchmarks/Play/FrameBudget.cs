@@ -39,11 +39,17 @@ public static class FrameBudget
 
         Console.WriteLine($"Headless speed on the board, waiting (level 1, {BoardFrames} frames, {rounds} rounds): {BoardSpeed(rounds):0} x");
 
+        StageSpeeds(Math.Max(1, rounds / 2));
+    }
+
+    /// <summary>Plays every stage <paramref name="rounds"/> times, round robin, and prints game seconds per wall second.</summary>
+    public static void StageSpeeds(int rounds)
+    {
         Console.WriteLine("Headless speed per stage (game seconds per wall second), round robin:");
         var stages = AllStages();
         var gameSeconds = new double[stages.Count];
         var wallSeconds = new double[stages.Count];
-        for (var round = 0; round < Math.Max(1, rounds / 2); round++)
+        for (var round = 0; round < rounds; round++)
         {
             for (var s = 0; s < stages.Count; s++)
             {
@@ -62,7 +68,7 @@ public static class FrameBudget
             speeds.Add(speed);
             allGame += gameSeconds[s];
             allWall += wallSeconds[s];
-            Console.WriteLine($"  level {stages[s].Level,2} stage {stages[s].Stage}: {speed,7:0} x  ({gameSeconds[s] / Math.Max(1, rounds / 2):0.0} s of play)");
+            Console.WriteLine($"  level {stages[s].Level,2} stage {stages[s].Stage}: {speed,7:0} x  ({gameSeconds[s] / rounds:0.0} s of play)");
         }
         speeds.Sort();
         Console.WriteLine($"  all stages: {allGame / allWall:0} x, median stage {speeds[speeds.Count / 2]:0} x, range {speeds[0]:0} to {speeds[^1]:0} x");

@@ -175,8 +175,10 @@ public sealed class Node
 
     internal void DetachForDestroy()
     {
+        var scene = SceneObject.Scene;
         if (Parent != null) Parent._children.Remove(this);
-        else SceneObject.Scene.RemoveRoot(SceneObject);
+        else scene.RemoveRoot(SceneObject);
+        scene.StructureVersion++;
     }
 
     private void MarkDirty()

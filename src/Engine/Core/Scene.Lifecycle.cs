@@ -103,6 +103,7 @@ public sealed partial class Scene
         if (shouldBeEnabled && !component.IsActiveAndEnabled)
         {
             component.IsActiveAndEnabled = true;
+            _enables++;
             if (component is Behaviour { Started: false, PendingStart: false } behaviour)
             {
                 behaviour.PendingStart = true;

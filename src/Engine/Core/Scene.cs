@@ -20,6 +20,8 @@ public sealed partial class Scene
     private readonly Stack<List<SceneObject>> _objectListPool = new();
     private readonly Stack<List<(int, SceneObject)>> _rescueListPool = new();
     private int _deferDepth;
+    private int _enables;
+    private int _enablesAtLastStarts;
     private bool _hasDestroyed;
 
     public Scene(SceneServices? services = null)
@@ -52,7 +54,7 @@ public sealed partial class Scene
 
     internal SequenceRunner Sequences { get; }
 
-    /// <summary>Counts re-parentings and component adds and removes, so that lookups up the tree can be cached.</summary>
+    /// <summary>Counts re-parentings, destructions and component adds and removes, so that lookups over the tree can be cached.</summary>
     internal int StructureVersion { get; set; }
 
     /// <summary>Counts changes of UI layout values, so that the layout skips elements whose inputs stand still.</summary>
@@ -150,7 +152,10 @@ public sealed partial class Scene
 
     private void RunPendingStarts()
     {
-        if (_pendingStart.Count == 0) return;
+        // What waits here is enabled since the last walk, or was found not active and enabled then and
+        // cannot have turned so without a new enable.
+        if (_pendingStart.Count == 0 || _enables == _enablesAtLastStarts) return;
+        _enablesAtLastStarts = _enables;
         var count = _pendingStart.Count;
         for (var i = 0; i < count; i++)
         {

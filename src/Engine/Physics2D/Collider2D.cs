@@ -20,6 +20,9 @@ public abstract class Collider2D : Component
     private float _bounciness;
 
     internal Body2DRecord? Record { get; set; }
+
+    /// <summary>A number of its own in its world, from the first time it joined, for cheap pair lookups.</summary>
+    internal int PairKey { get; set; }
     internal List<Fixture> Fixtures { get; } = new();
 
     /// <summary>Overlap proxies of each fixture's pieces, in the order of <see cref="Fixtures"/>.</summary>

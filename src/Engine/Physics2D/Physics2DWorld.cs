@@ -22,6 +22,7 @@ public sealed partial class Physics2DWorld : SceneSystem
     private readonly Dictionary<SceneObject, Body2DRecord> _recordsByObject = new();
     private readonly List<Shape> _shapeBuffer = new();
     private int _nextRecordId;
+    private int _lastPairKey;
 
     public Physics2DWorld()
     {
@@ -86,6 +87,7 @@ public sealed partial class Physics2DWorld : SceneSystem
     internal void AddCollider(Collider2D collider)
     {
         if (collider.Record != null) return;
+        if (collider.PairKey == 0) collider.PairKey = ++_lastPairKey;
         var record = GetOrCreateRecord(collider.SceneObject);
         record.Colliders.Add(collider);
         collider.Record = record;

@@ -16,6 +16,7 @@ public sealed partial class Physics3DWorld
     private bool TryQuietStep(float dt)
     {
         var anyPosedMoving = false;
+        var anyAsleep = false;
         for (var i = 0; i < _records.Count; i++)
         {
             var record = _records[i];
@@ -23,11 +24,13 @@ public sealed partial class Physics3DWorld
             if (!record.Posed)
             {
                 if (record.Body.IsActive) return false;
+                anyAsleep = true;
                 continue;
             }
             if (record.Body.Velocity != JVector.Zero || record.Body.AngularVelocity != JVector.Zero) anyPosedMoving = true;
         }
-        if (anyPosedMoving && PosedBodyReachesSleepingOne(dt)) return false;
+        // Before the first death there is nobody asleep to reach.
+        if (anyPosedMoving && anyAsleep && PosedBodyReachesSleepingOne(dt)) return false;
 
         for (var i = 0; i < _records.Count; i++)
         {

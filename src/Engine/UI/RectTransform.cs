@@ -148,16 +148,30 @@ public sealed class RectTransform : Component, IAnchoredPositionTarget
 
     internal bool IsRootCanvasRect => GetComponent<Canvas>() is { IsRoot: true };
 
-    /// <summary>Layout step: adopt a position written to the node, then place the node from the layout.</summary>
-    internal void SyncNode()
+    /// <summary>
+    /// Layout step, walking down from a root canvas: adopt a position written to the node, then place the
+    /// node from the layout. <paramref name="parent"/> is the parent node's rectangle (or null) and
+    /// <paramref name="parentSize"/> its <see cref="Size"/> (zero without one); returns this element's size.
+    /// </summary>
+    internal Vector2 SyncNode(RectTransform? parent, Vector2 parentSize)
     {
+        var size = parentSize * (_anchorMax - _anchorMin) + _sizeDelta;
         var scene = Scene;
         var moved = _placed && Node.LocalPosition.XY() != _placedLocal;
         // A layout depends only on the values of this element and those above it: while none changed
         // and the node was not moved directly, it stands where it was placed.
-        if (!moved && _placed && _placedLayoutVersion == scene.LayoutVersion && _placedStructureVersion == scene.StructureVersion) return;
-        if (moved) _anchoredPosition = Node.LocalPosition.XY() - AnchorReference;
-        PlaceNode();
+        if (!moved && _placed && _placedLayoutVersion == scene.LayoutVersion && _placedStructureVersion == scene.StructureVersion) return size;
+        if (parent == null)
+        {
+            // Nothing to anchor to: the node's place is the anchored position.
+            if (moved) _anchoredPosition = Node.LocalPosition.XY();
+            return size;
+        }
+        // Below a root canvas, so never a root canvas itself.
+        var reference = AnchorReferenceIn(parent, parentSize);
+        if (moved) _anchoredPosition = Node.LocalPosition.XY() - reference;
+        Place(reference + _anchoredPosition);
+        return size;
     }
 
     /// <summary>A layout value changed: this node is placed now, and every element may need placing again.</summary>
@@ -174,11 +188,14 @@ public sealed class RectTransform : Component, IAnchoredPositionTarget
         get
         {
             var parent = ParentRect;
-            if (parent == null) return Vector2.Zero;
-            var parentSize = parent.Size;
-            var parentMin = -parent._pivot * parentSize;
-            return parentMin + parentSize * Vector2.Lerp(_anchorMin, _anchorMax, _pivot);
+            return parent == null ? Vector2.Zero : AnchorReferenceIn(parent, parent.Size);
         }
+    }
+
+    private Vector2 AnchorReferenceIn(RectTransform parent, Vector2 parentSize)
+    {
+        var parentMin = -parent._pivot * parentSize;
+        return parentMin + parentSize * Vector2.Lerp(_anchorMin, _anchorMax, _pivot);
     }
 
     private void GetCanvasPlacement(out Vector2 pivot, out Vector2 scale)
@@ -198,7 +215,11 @@ public sealed class RectTransform : Component, IAnchoredPositionTarget
     private void PlaceNode()
     {
         if (ParentRect == null || IsRootCanvasRect) return;
-        var local = LocalPivotPosition;
+        Place(LocalPivotPosition);
+    }
+
+    private void Place(Vector2 local)
+    {
         var current = Node.LocalPosition;
         if (current.X != local.X || current.Y != local.Y) Node.LocalPosition = new Vector3(local, current.Z);
         _placedLocal = local;

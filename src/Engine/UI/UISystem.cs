@@ -13,6 +13,7 @@ public sealed class UISystem : SceneSystem
     private readonly List<Button> _buttons = new();
     private readonly List<Joystick> _joysticks = new();
     private readonly UIDrawList _hitList = new();
+    private readonly UILayoutOrder _layoutOrder = new();
     private Button? _pressedButton;
 
     public override int Order => SystemOrder.UI;
@@ -61,16 +62,7 @@ public sealed class UISystem : SceneSystem
     }
 
     /// <summary>Lays out every enabled root canvas now (the animate phase does this every frame).</summary>
-    public void LayOut()
-    {
-        for (var i = 0; i < _canvases.Count; i++)
-        {
-            var canvas = _canvases[i];
-            if (!canvas.IsRoot) continue;
-            canvas.LayOutRoot();
-            LayOutChildren(canvas.Node);
-        }
-    }
+    public void LayOut() => _layoutOrder.LayOut(Scene, _canvases);
 
     protected internal override void OnFrameStart()
     {
@@ -92,10 +84,15 @@ public sealed class UISystem : SceneSystem
 
     internal void Add(Canvas canvas)
     {
-        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+        if (_canvases.Contains(canvas)) return;
+        _canvases.Add(canvas);
+        _layoutOrder.MarkStale();
     }
 
-    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Remove(Canvas canvas)
+    {
+        if (_canvases.Remove(canvas)) _layoutOrder.MarkStale();
+    }
 
     internal void Add(Button button)
     {
@@ -117,14 +114,4 @@ public sealed class UISystem : SceneSystem
         return button is { Interactable: true, IsActiveAndEnabled: true } ? button : null;
     }
 
-    private static void LayOutChildren(Node node)
-    {
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            child.SceneObject.GetComponent<RectTransform>()?.SyncNode();
-            LayOutChildren(child);
-        }
-    }
 }

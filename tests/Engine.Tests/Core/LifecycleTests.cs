@@ -106,6 +106,25 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Start_OfABehaviourSwitchedOffBeforeItsStart_RunsWhenSwitchedOnFramesLater()
+    {
+        var scene = new Scene();
+        scene.Begin();
+        var journal = new List<string>();
+        var waiting = scene.CreateObject("waiting");
+        var probe = waiting.AddComponent(new Probe { Journal = journal });
+        probe.Enabled = false;
+        journal.Clear();
+        for (var i = 0; i < 3; i++) scene.Step(Frame);
+        Assert.Empty(journal);
+
+        probe.Enabled = true;
+        scene.Step(Frame);
+
+        Assert.Equal(["probe.start", "probe.update"], journal.Where(e => e is "probe.start" or "probe.update").Take(2));
+    }
+
+    [Fact]
     public void InactiveObject_GetsNoCalls_AndItsSequenceEnds()
     {
         var scene = new Scene();

@@ -134,6 +134,8 @@ public class RenderQueueTests
         var ui = stage.Scene.GetSystem<UISystem>();
         var hits = new List<Graphic>();
         ui.RaycastAll(new Vector2(10f, 10f), hits);
+        // The hit test gave graphics their rectangles, which the next layout takes in once.
+        ui.LayOut();
 
         var allocated = ThreadAllocations.During(() =>
         {

@@ -118,6 +118,28 @@ public class RectLayoutTests
     }
 
     [Fact]
+    public void ElementNodes_AfterTheTreeChanges_FollowTheirNewParents()
+    {
+        var ui = new UITestScene(540, 960);
+        var small = ui.Add<UIImage>("Small", null, new Vector2(-200f, 0f), new Vector2(100f, 100f));
+        var large = ui.Add<UIImage>("Large", null, new Vector2(200f, 0f), new Vector2(300f, 300f));
+        var corner = ui.Add<UIImage>("Corner", small.SceneObject, Vector2.Zero, new Vector2(10f, 10f));
+        corner.RectTransform.AnchorMin = corner.RectTransform.AnchorMax = Vector2.One;
+        ui.Frame();
+        Assert.Equal(new Vector2(50f, 50f), corner.Node.LocalPosition.XY());
+
+        corner.Node.SetParent(large.Node, keepWorldPose: false);
+        var late = ui.Add<UIImage>("Late", large.SceneObject, Vector2.Zero, new Vector2(10f, 10f));
+        late.RectTransform.AnchorMin = late.RectTransform.AnchorMax = Vector2.Zero;
+        small.SceneObject.Destroy();
+        ui.Frame();
+
+        Assert.Equal(new Vector2(150f, 150f), corner.Node.LocalPosition.XY());
+        Assert.Equal(new Vector2(-150f, -150f), late.Node.LocalPosition.XY());
+        Assert.Equal(corner.ScreenRect.Center, new Vector2(corner.Node.Position.X, corner.Node.Position.Y));
+    }
+
+    [Fact]
     public void CameraCanvasNodes_AfterLayout_ProjectOntoTheirScreenRectangles()
     {
         var ui = new UITestScene(1080, 1920);
