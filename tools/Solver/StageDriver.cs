@@ -82,8 +82,11 @@ public static class StageDriver
     public static List<Vector2> Preview(HeadlessGame game)
     {
         var projectile = game.Director.CurrentLevel!.CurrentStage!.PlayerCharacter!.CurrentWeapon!._projectile!;
+        var main = projectile.MainLine!;
+        // An ease counted over lines nobody laid out would read 0 % everywhere and look like content.
+        if (main.PositionCount < 2) throw new InvalidOperationException("The aim's preview line has no points: the headless game no longer lays it out.");
         var points = new List<Vector2>();
-        foreach (var point in projectile.MainLine!.Positions) points.Add(point.XY());
+        foreach (var point in main.Positions) points.Add(point.XY());
         var bounce = projectile.ReflectedLine!;
         if (bounce.Enabled && bounce.PositionCount == 2) points.Add(bounce.GetPosition(1).XY());
         return points;
