@@ -25,6 +25,7 @@ public static class Coordinator
                 }
                 levels.Enqueue(level);
             }
+        if (options.LogFolder != null) Directory.CreateDirectory(options.LogFolder);
         var totalStages = 0;
         foreach (var level in levels) totalStages += content.Levels[level - 1].Stages.Count;
 
@@ -49,7 +50,7 @@ public static class Coordinator
                 levels.Clear();
                 foreach (var worker in running) worker.RequestStop();
             }
-            while (!stop && running.Count < options.Jobs && levels.Count > 0) running.Add(new WorkerProcess(levels.Dequeue(), assetsFolder));
+            while (!stop && running.Count < options.Jobs && levels.Count > 0) running.Add(new WorkerProcess(levels.Dequeue(), assetsFolder, options.LogFolder));
             for (var i = running.Count - 1; i >= 0; i--)
             {
                 if (!running[i].HasExited) continue;

@@ -15,7 +15,7 @@ if (options == null)
 var assets = options.AssetsFolder ?? RepositoryAssets.Find() ?? GameJson.AssetsFolder;
 try
 {
-    if (options.WorkerLevel is { } level) return Worker.Run(level, assets);
+    if (options.WorkerLevel is { } level) return Worker.Run(level, assets, options.LogFolder);
     if (options.ChecksumReplay is { } replayPath) return ChecksumCommand.Run(replayPath, assets);
     return Coordinator.Run(options, assets);
 }

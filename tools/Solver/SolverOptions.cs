@@ -6,12 +6,13 @@ namespace Solver;
 public sealed class SolverOptions
 {
     public const string Usage = """
-        Usage: Solver --all | --level N[,N...]  [--jobs N] [--assets DIR]
+        Usage: Solver --all | --level N[,N...]  [--jobs N] [--assets DIR] [--log DIR]
                Solver --checksum REPLAY
           --all            solve every level, write every solution and the ease table
           --level N,M      solve these levels (counted from 1) and write their solutions
           --jobs N         levels solved at once, one process each (default: the cores, at most 8)
           --assets DIR     the content folder to solve and write into (default: src/Game/content/assets of this repository)
+          --log DIR        write every candidate played (stage, shot, weapon, aim, player's aim or not, outcome) into DIR/LevelNN.log
           --checksum FILE  play one replay headless and print its pose checksum and whether the level was completed
         Ctrl+C stops the search; what was finished is reported and written.
         """;
@@ -21,6 +22,7 @@ public sealed class SolverOptions
     public int Jobs { get; private init; } = Math.Clamp(Environment.ProcessorCount, 1, 8);
     public string? AssetsFolder { get; private init; }
     public string? ChecksumReplay { get; private init; }
+    public string? LogFolder { get; private init; }
 
     /// <summary>Set in a worker process: the one level it solves.</summary>
     public int? WorkerLevel { get; private init; }
@@ -31,7 +33,7 @@ public sealed class SolverOptions
         error = null;
         bool all = false;
         int? jobs = null, worker = null;
-        string? assets = null, checksum = null;
+        string? assets = null, checksum = null, log = null;
         var levels = new List<int>();
         try
         {
@@ -52,6 +54,7 @@ public sealed class SolverOptions
                     case "--jobs": jobs = Whole(Value(), option, 1); break;
                     case "--assets": assets = Value(); break;
                     case "--checksum": checksum = Value(); break;
+                    case "--log": log = Value(); break;
                     case "--worker": worker = Whole(Value(), option, 1); break;
                     default: throw new FormatException($"Unknown option {option}.");
                 }
@@ -74,6 +77,7 @@ public sealed class SolverOptions
             Jobs = jobs ?? Math.Clamp(Environment.ProcessorCount, 1, 8),
             AssetsFolder = assets,
             ChecksumReplay = checksum,
+            LogFolder = log,
             WorkerLevel = worker,
         };
         options.Levels.AddRange(levels);

@@ -9,6 +9,9 @@ public static class SolverReport
     public const string TableStart = "<!-- solver table: written by the solver's --all run, do not edit by hand -->";
     public const string TableEnd = "<!-- end of solver table -->";
 
+    // Characters of the curve's bar at an ease of 100 %.
+    private const int CurveBarLength = 40;
+
     /// <returns>True when every stage of every level reported was won.</returns>
     public static bool Write(List<LevelReport> reports, string assetsFolder, bool writeTable, bool stopped, TimeSpan elapsed)
     {
@@ -54,22 +57,36 @@ public static class SolverReport
         return allWon && !stopped;
     }
 
-    /// <summary>The table of every stage: shots granted, fewest shots that win, the winning weapon and aim, and the ease.</summary>
+    /// <summary>
+    /// The table of every stage (shots granted, fewest shots that win, the winning weapon and aim, the
+    /// player's aims and the ease), then the curve: each level's mean ease, with a bar to read it by.
+    /// </summary>
     public static string Table(List<LevelReport> reports)
     {
         var table = new StringBuilder();
-        table.Append("| level | stage | shots | fewest shots to win | winning weapon | aim | ease |\n");
-        table.Append("|---:|---|---:|---:|---|---:|---:|\n");
+        table.Append("| level | stage | shots | fewest shots to win | winning weapon | aim | player's aims | ease |\n");
+        table.Append("|---:|---|---:|---:|---|---:|---:|---:|\n");
         foreach (var report in reports)
             for (var s = 0; s < report.Stages.Count; s++)
             {
                 var stage = report.Stages[s];
                 table.Append(CultureInfo.InvariantCulture, $"| {stage.Level} | {stage.StageName} | {stage.ShotsGranted} | ");
                 if (stage.Winnable)
-                    table.Append(CultureInfo.InvariantCulture, $"{stage.FewestShots} | {stage.Weapon} | {stage.AimDegrees:0.##}° | {stage.Ease * 100:0}% |\n");
-                else if (report.Stopped && s == report.Stages.Count - 1) table.Append("stopped | | | |\n");
-                else table.Append(CultureInfo.InvariantCulture, $"not won | | | {stage.Ease * 100:0}% |\n");
+                    table.Append(CultureInfo.InvariantCulture, $"{stage.FewestShots} | {stage.Weapon} | {stage.AimDegrees:0.##}° | {stage.PlayerAims} | {stage.Ease * 100:0}% |\n");
+                else if (report.Stopped && s == report.Stages.Count - 1) table.Append("stopped | | | | |\n");
+                else table.Append(CultureInfo.InvariantCulture, $"not won | | | {stage.PlayerAims} | {stage.Ease * 100:0}% |\n");
             }
+        table.Append("\n| level | mean ease | |\n");
+        table.Append("|---:|---:|---|\n");
+        foreach (var report in reports)
+        {
+            if (report.Stages.Count == 0) continue;
+            var sum = 0.0;
+            foreach (var stage in report.Stages) sum += stage.Ease;
+            var mean = sum / report.Stages.Count;
+            var bar = new string('#', (int)Math.Round(mean * CurveBarLength));
+            table.Append(CultureInfo.InvariantCulture, $"| {report.Level} | {mean * 100:0}% | `{bar,-CurveBarLength}` |\n");
+        }
         return table.ToString();
     }
 

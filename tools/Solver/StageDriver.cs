@@ -65,12 +65,31 @@ public static class StageDriver
         return State(game) == GameState.Shooting;
     }
 
-    /// <summary>Presses at the screen point that aims the weapon at <paramref name="degrees"/> (counter-clockwise from the right), holds, releases.</summary>
-    public static void Fire(PlayRecorder recorder, float degrees)
+    /// <summary>
+    /// Presses at the screen point that aims the weapon at <paramref name="degrees"/> (counter-clockwise
+    /// from the right), holds, releases; returns the preview line the player saw just before the release.
+    /// </summary>
+    public static List<Vector2> Fire(PlayRecorder recorder, float degrees)
     {
         recorder.Press(AimPoint(recorder.Game, degrees));
         recorder.Wait(AimHoldFrames);
+        var preview = Preview(recorder.Game);
         recorder.Release();
+        return preview;
+    }
+
+    /// <summary>The aim's preview as world points in order: the main line, then its bounce when one is shown.</summary>
+    public static List<Vector2> Preview(HeadlessGame game)
+    {
+        var projectile = game.Director.CurrentLevel!.CurrentStage!.PlayerCharacter!.CurrentWeapon!._projectile!;
+        var main = projectile.MainLine!;
+        // An ease counted over lines nobody laid out would read 0 % everywhere and look like content.
+        if (main.PositionCount < 2) throw new InvalidOperationException("The aim's preview line has no points: the headless game no longer lays it out.");
+        var points = new List<Vector2>();
+        foreach (var point in main.Positions) points.Add(point.XY());
+        var bounce = projectile.ReflectedLine!;
+        if (bounce.Enabled && bounce.PositionCount == 2) points.Add(bounce.GetPosition(1).XY());
+        return points;
     }
 
     /// <summary>

@@ -1,6 +1,6 @@
 namespace Solver;
 
-/// <summary>What the solver found for one stage. <see cref="Ease"/> is the share of first-shot grid candidates that clear the stage.</summary>
+/// <summary>What the solver found for one stage. <see cref="Ease"/> is the share of the first shot's player aims (<see cref="PlayerAims"/>) that clear the stage.</summary>
 public sealed record StageReport(
     int Level,
     int StageNumber,
@@ -11,7 +11,7 @@ public sealed record StageReport(
     string Weapon,
     float AimDegrees,
     double Ease,
-    int FirstShotCandidates,
+    int PlayerAims,
     int CandidatesTried);
 
 /// <summary>What the solver found for one level: its stages in order, and the winning replay when every stage was won.</summary>

@@ -11,7 +11,7 @@ public sealed class WorkerProcess : IDisposable
     private int _tried;
     private int _stages;
 
-    public WorkerProcess(int level, string assetsFolder)
+    public WorkerProcess(int level, string assetsFolder, string? logFolder)
     {
         Level = level;
         var start = new ProcessStartInfo
@@ -29,6 +29,11 @@ public sealed class WorkerProcess : IDisposable
         start.ArgumentList.Add(level.ToString(CultureInfo.InvariantCulture));
         start.ArgumentList.Add("--assets");
         start.ArgumentList.Add(assetsFolder);
+        if (logFolder != null)
+        {
+            start.ArgumentList.Add("--log");
+            start.ArgumentList.Add(logFolder);
+        }
         _process = new Process { StartInfo = start };
         _process.OutputDataReceived += (_, e) => Read(e.Data);
         _process.ErrorDataReceived += (_, e) =>
