@@ -57,9 +57,6 @@ public sealed partial class Scene
     /// <summary>Counts re-parentings, destructions and component adds and removes, so that lookups over the tree can be cached.</summary>
     internal int StructureVersion { get; set; }
 
-    /// <summary>Counts changes of UI layout values, so that the layout skips elements whose inputs stand still.</summary>
-    internal int LayoutVersion { get; set; }
-
     /// <summary>
     /// Behaviours the scene keeps calling, counted after the end-of-frame purge. Every one of them lies in
     /// the scene tree, so this equals the behaviours found from the roots; checks for leaks compare the two.

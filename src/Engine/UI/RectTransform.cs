@@ -21,8 +21,9 @@ public sealed class RectTransform : Component, IAnchoredPositionTarget
     private Vector2 _sizeDelta = new(100f);
     private Vector2 _placedLocal;
     private bool _placed;
-    private int _placedLayoutVersion;
     private int _placedStructureVersion;
+    private Vector2 _placedParentSize;
+    private Vector2 _placedParentPivot;
 
     public Vector2 AnchorMin
     {
@@ -156,30 +157,27 @@ public sealed class RectTransform : Component, IAnchoredPositionTarget
     internal Vector2 SyncNode(RectTransform? parent, Vector2 parentSize)
     {
         var size = parentSize * (_anchorMax - _anchorMin) + _sizeDelta;
-        var scene = Scene;
         var moved = _placed && Node.LocalPosition.XY() != _placedLocal;
-        // A layout depends only on the values of this element and those above it: while none changed
-        // and the node was not moved directly, it stands where it was placed.
-        if (!moved && _placed && _placedLayoutVersion == scene.LayoutVersion && _placedStructureVersion == scene.StructureVersion) return size;
         if (parent == null)
         {
             // Nothing to anchor to: the node's place is the anchored position.
             if (moved) _anchoredPosition = Node.LocalPosition.XY();
             return size;
         }
+        // A placing depends on this element's own values (a change places it at once), its parent's size
+        // and pivot, and its parent: while those stood still and the node was not moved directly, placing
+        // it again would put it where it stands.
+        if (!moved && _placed && _placedStructureVersion == Scene.StructureVersion && _placedParentSize == parentSize && _placedParentPivot == parent._pivot)
+            return size;
         // Below a root canvas, so never a root canvas itself.
         var reference = AnchorReferenceIn(parent, parentSize);
         if (moved) _anchoredPosition = Node.LocalPosition.XY() - reference;
-        Place(reference + _anchoredPosition);
+        Place(reference + _anchoredPosition, parent, parentSize);
         return size;
     }
 
-    /// <summary>A layout value changed: this node is placed now, and every element may need placing again.</summary>
-    private void Changed()
-    {
-        Scene.LayoutVersion++;
-        PlaceNode();
-    }
+    /// <summary>A layout value changed: this node is placed now; the layout places the elements below it.</summary>
+    private void Changed() => PlaceNode();
 
     private Vector2 ParentSize => ParentRect?.Size ?? Vector2.Zero;
 
@@ -214,17 +212,20 @@ public sealed class RectTransform : Component, IAnchoredPositionTarget
 
     private void PlaceNode()
     {
-        if (ParentRect == null || IsRootCanvasRect) return;
-        Place(LocalPivotPosition);
+        var parent = ParentRect;
+        if (parent == null || IsRootCanvasRect) return;
+        var parentSize = parent.Size;
+        Place(AnchorReferenceIn(parent, parentSize) + _anchoredPosition, parent, parentSize);
     }
 
-    private void Place(Vector2 local)
+    private void Place(Vector2 local, RectTransform parent, Vector2 parentSize)
     {
         var current = Node.LocalPosition;
         if (current.X != local.X || current.Y != local.Y) Node.LocalPosition = new Vector3(local, current.Z);
         _placedLocal = local;
         _placed = true;
-        _placedLayoutVersion = Scene.LayoutVersion;
         _placedStructureVersion = Scene.StructureVersion;
+        _placedParentSize = parentSize;
+        _placedParentPivot = parent._pivot;
     }
 }
