@@ -139,6 +139,30 @@ public class RectLayoutTests
         Assert.Equal(corner.ScreenRect.Center, new Vector2(corner.Node.Position.X, corner.Node.Position.Y));
     }
 
+    [Theory]
+    [InlineData("size", 100f, 100f)]
+    [InlineData("pivot", 0f, 0f)]
+    [InlineData("node", 50f, 50f)]
+    public void ChildNode_AfterItsParentChanges_IsPlacedAgainstTheNewParent(string change, float x, float y)
+    {
+        var ui = new UITestScene(540, 960);
+        var panel = ui.Add<UIImage>("Panel", null, Vector2.Zero, new Vector2(100f, 100f));
+        var corner = ui.Add<UIImage>("Corner", panel.SceneObject, Vector2.Zero, new Vector2(10f, 10f));
+        corner.RectTransform.AnchorMin = corner.RectTransform.AnchorMax = Vector2.One;
+        ui.Frame();
+
+        switch (change)
+        {
+            case "size": panel.RectTransform.SizeDelta = new Vector2(200f, 200f); break;
+            case "pivot": panel.RectTransform.Pivot = Vector2.One; break;
+            default: panel.Node.LocalPosition += new Vector3(30f, 0f, 0f); break;
+        }
+        ui.Frame();
+
+        Assert.Equal(new Vector2(x, y), corner.Node.LocalPosition.XY());
+        Assert.Equal(corner.ScreenRect.Center, new Vector2(corner.Node.Position.X, corner.Node.Position.Y));
+    }
+
     [Fact]
     public void CameraCanvasNodes_AfterLayout_ProjectOntoTheirScreenRectangles()
     {
