@@ -26,7 +26,7 @@ internal sealed class Body2DRecord
     public int Id { get; }
 
     public RigidBody2D? RigidBody { get; set; }
-    public List<Collider2D> Colliders { get; } = new();
+    public List<Collider2D> Colliders { get; } = new(2);
 
     /// <summary>The node's pose version when body and node last agreed.</summary>
     public int SyncedPoseVersion { get; set; }

@@ -17,6 +17,8 @@ public sealed partial class Physics2DWorld
     private readonly CircleShape _probeCircle = new(1f, 0f);
     private DistanceProxy _probeCircleProxy;
     private float _probeCircleProxyRadius = -1f;
+    // A blast alternates between a few radii (a bullet's, a crate's): each one's probe is made once.
+    private readonly List<(float Radius, DistanceProxy Proxy)> _probeProxies = new(8);
     private int _queryMask;
     private float _rayLength;
     private bool _rayHasHit;
@@ -60,8 +62,7 @@ public sealed partial class Physics2DWorld
         var probeRadius = Math.Max(radius, 1e-6f);
         if (_probeCircleProxyRadius != probeRadius)
         {
-            _probeCircle.Radius = probeRadius;
-            _probeCircleProxy = new DistanceProxy(_probeCircle, 0);
+            _probeCircleProxy = ProbeProxy(probeRadius);
             _probeCircleProxyRadius = probeRadius;
         }
         _circleTransform = new AetherTransform(centre.ToAether(), 0f);
@@ -71,6 +72,16 @@ public sealed partial class Physics2DWorld
         _world.QueryAABB(_overlapCallback, ref box);
         _overlapResults = null;
         return results.Count;
+    }
+
+    private DistanceProxy ProbeProxy(float radius)
+    {
+        for (var i = 0; i < _probeProxies.Count; i++)
+            if (_probeProxies[i].Radius == radius) return _probeProxies[i].Proxy;
+        _probeCircle.Radius = radius;
+        var proxy = new DistanceProxy(_probeCircle, 0);
+        if (_probeProxies.Count < _probeProxies.Capacity) _probeProxies.Add((radius, proxy));
+        return proxy;
     }
 
     private bool Accepts(Collider2D collider) =>

@@ -51,12 +51,22 @@ public sealed partial class Physics2DWorld : SceneSystem
     /// <summary>Objects with a body or a collider in the world.</summary>
     public int BodyCount => _records.Count;
 
+    /// <summary>
+    /// Bytes allocated on this thread by the library: inside its step (its sweep pass for bullets makes
+    /// shape lists for every pair it sweeps) and in building a library body and its shapes for an object
+    /// entering the world (a bullet from the scene's pools gets a new library body each shot). Allocation
+    /// checks read it: everything else a warm frame of play does allocates nothing.
+    /// </summary>
+    public long LibraryBytes { get; private set; }
+
     /// <summary>Fixed step only: runs one physics step of <paramref name="fixedDeltaTime"/> seconds and dispatches its reports.</summary>
     protected internal override void OnFixedStep(float fixedDeltaTime)
     {
         RefreshFilters();
         SyncBeforeStep(fixedDeltaTime);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
         _world.Step(fixedDeltaTime);
+        LibraryBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         WriteBack();
         UpdateTriggers();
         Dispatch();
@@ -184,6 +194,7 @@ public sealed partial class Physics2DWorld : SceneSystem
     {
         if (_recordsByObject.TryGetValue(owner, out var existing)) return existing;
         var node = owner.Node;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
         var body = _world.CreateBody(node.Position.XY().ToAether(), AetherMath.PlanarAngle(node), BodyType.Static);
         body.IgnoreCCD = true;
         var record = new Body2DRecord(this, owner, body, _nextRecordId++)
@@ -195,6 +206,7 @@ public sealed partial class Physics2DWorld : SceneSystem
         body.Tag = record;
         _records.Add(record);
         _recordsByObject.Add(owner, record);
+        LibraryBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         return record;
     }
 
@@ -212,6 +224,7 @@ public sealed partial class Physics2DWorld : SceneSystem
     private void CreateFixtures(Collider2D collider)
     {
         var record = collider.Record!;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
         _shapeBuffer.Clear();
         collider.CreateShapes(record.SyncedScale, _shapeBuffer);
         foreach (var shape in _shapeBuffer)
@@ -227,6 +240,7 @@ public sealed partial class Physics2DWorld : SceneSystem
         }
         _shapeBuffer.Clear();
         record.ShapeVersion++;
+        LibraryBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
     }
 
     private static void DestroyFixtures(Collider2D collider)

@@ -17,6 +17,7 @@ public sealed class Sequence
     {
         Owner = owner;
         IsRunning = false;
+        _stack.EnsureCapacity(1);
     }
 
     /// <summary>A handle with nothing running, for <paramref name="owner"/> to start its sequences in (made with the owner, not in play).</summary>

@@ -10,7 +10,7 @@ namespace Engine;
 public sealed class WaitThenCall : IEnumerator
 {
     private readonly Action _call;
-    private WaitForSeconds _wait = new(0f);
+    private readonly WaitForSeconds _wait = new(0f);
     private int _step;
 
     public WaitThenCall(Action call) => _call = call;
@@ -20,8 +20,8 @@ public sealed class WaitThenCall : IEnumerator
     /// <summary>Makes the routine new, waiting <paramref name="seconds"/>; returns it for starting.</summary>
     public WaitThenCall Restart(float seconds)
     {
-        // A wait is read once, when it is yielded; a new one is made only when the time changes.
-        if (_wait.Seconds != seconds) _wait = new WaitForSeconds(seconds);
+        // A wait is read once, when it is yielded, so the one wait serves every run.
+        _wait.Seconds = seconds;
         _step = 0;
         Current = null;
         return this;

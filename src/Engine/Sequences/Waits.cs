@@ -4,7 +4,9 @@ namespace Engine;
 public sealed class WaitForSeconds
 {
     public WaitForSeconds(float seconds) => Seconds = seconds;
-    public float Seconds { get; }
+
+    /// <summary>Read once, when the wait is yielded; a routine made once may set it before each run.</summary>
+    public float Seconds { get; internal set; }
 }
 
 /// <summary>Yield inside a sequence to resume after this frame has been drawn. Yield null to wait one frame.</summary>

@@ -23,6 +23,16 @@ internal sealed class PathTween : Tween
         CopyPoints(points);
     }
 
+    /// <summary>An ended tween with room for <paramref name="pointCapacity"/> points, for a first move to run in.</summary>
+    public PathTween(Node node, int pointCapacity) : base(0f, node)
+    {
+        _node = node;
+        _points = new Vector3[pointCapacity + 1];
+        _lengths = new float[_points.Length];
+        _count = 1;
+        Kill();
+    }
+
     /// <summary>Takes the ended tween back to a new one along <paramref name="points"/>, in the arrays it has when they are long enough.</summary>
     public void Restart(IReadOnlyList<Vector3> points, float durationSeconds)
     {

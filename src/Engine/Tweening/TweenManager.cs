@@ -56,6 +56,23 @@ public sealed class TweenManager
     public Tween Scale(Node node, float to, float seconds) => Scale(node, new Vector3(to), seconds);
 
     /// <summary>
+    /// As <see cref="Scale(Node, float, float)"/>, made anew in <paramref name="reuse"/> when that is a tween
+    /// of this overload for the same node that has ended and left the manager: a marker shown and hidden
+    /// again and again keeps its tween. The caller must hold the only handle of <paramref name="reuse"/>.
+    /// </summary>
+    public Tween Scale(Node node, float to, float seconds, Tween? reuse)
+    {
+        if (reuse is ValueTween<Vector3> tween && tween.Maker == ScaleMaker && ReferenceEquals(tween.Target, node) && !tween.IsPlaying && !_tweens.Contains(tween))
+        {
+            tween.Restart(new Vector3(to), seconds);
+            return Add(tween);
+        }
+        return Add(new ValueTween<Vector3>(() => node.LocalScale, v => node.LocalScale = v, Vector3.Lerp, new Vector3(to), seconds, node) { Maker = ScaleMaker });
+    }
+
+    private static readonly object ScaleMaker = new();
+
+    /// <summary>
     /// Punches the node's local scale: it swings towards scale + <paramref name="amount"/>, then back past
     /// the start by up to <paramref name="elasticity"/> (0 to 1) of the swing, <paramref name="vibrations"/>
     /// swings in all, each smaller than the last, and ends exactly on the scale it started from. Its
@@ -79,6 +96,13 @@ public sealed class TweenManager
     /// </summary>
     public Tween MoveAlongPath(Node node, IReadOnlyList<Vector3> points, float seconds) =>
         Add(new PathTween(node, points, seconds));
+
+    /// <summary>
+    /// A path tween of <paramref name="node"/> that has already ended, with room for
+    /// <paramref name="pointCapacity"/> points: made with an object that will be thrown along paths in play,
+    /// its first throw runs in it (see the overload of MoveAlongPath that reuses).
+    /// </summary>
+    public Tween StandbyPath(Node node, int pointCapacity) => new PathTween(node, pointCapacity);
 
     /// <summary>
     /// As <see cref="MoveAlongPath(Node, IReadOnlyList{Vector3}, float)"/>, made anew in <paramref name="reuse"/>

@@ -6,7 +6,7 @@ internal sealed class ValueTween<T> : Tween where T : struct
     private readonly Func<T> _getter;
     private readonly Action<T> _setter;
     private readonly Func<T, T, float, T> _interpolate;
-    private readonly T _to;
+    private T _to;
     private T _from;
 
     public ValueTween(Func<T> getter, Action<T> setter, Func<T, T, float, T> interpolate, T to, float durationSeconds, object? target)
@@ -15,6 +15,16 @@ internal sealed class ValueTween<T> : Tween where T : struct
         _getter = getter;
         _setter = setter;
         _interpolate = interpolate;
+        _to = to;
+    }
+
+    /// <summary>The factory that made it (its getter and setter drive one kind of value), for reuse by the same factory only.</summary>
+    public object? Maker { get; init; }
+
+    /// <summary>Takes the ended tween back to a new one towards <paramref name="to"/>.</summary>
+    public void Restart(T to, float durationSeconds)
+    {
+        Reset(durationSeconds);
         _to = to;
     }
 

@@ -39,6 +39,7 @@ public sealed class Stage : Behaviour
         // Made with the stage: every shot's verdict runs in them.
         _verdict = new WaitThenCall(Verdict);
         _verdictHandle = Sequence.Ended(this);
+        ReserveSequences(1);
     }
 
     public void Shoot()

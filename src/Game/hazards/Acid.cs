@@ -13,13 +13,16 @@ public sealed class Acid : Behaviour
     public float GravityScale = 0.3f;
 
     /// <summary>Bodies held now, one entry per collider inside.</summary>
-    public List<RigidBody3D> _rigidbodies = new();
+    public List<RigidBody3D> _rigidbodies = new(HeldRoom);
 
     /// <summary>The acid's own gravity, metres per second squared.</summary>
     public Vector3 _gravity;
 
     // Which collider brought each entry, so that a collider that left the world can still be matched.
-    private readonly List<Collider3D> _entered = new();
+    private readonly List<Collider3D> _entered = new(HeldRoom);
+
+    // Room for a few ragdolls falling in, made with the pool rather than as they fall.
+    private const int HeldRoom = 48;
 
     protected override void OnCreate() =>
         _gravity = Vector3.UnitY * (Scene.GetSystem<Physics3DWorld>().Gravity.Y * GravityScale);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 using Vesk.Tools.Merge.Scripts.View;
 
@@ -19,6 +20,10 @@ public class CellView : Component, ICellView
     public Cell? cell;
     public List<WeaponHolderType> _weaponHolderTypes = new();
     public bool IsLockShown;
+
+    // The padlock's one tween and its hiding call, reused each time it shows or hides.
+    private Tween? _padLockTween;
+    private Action? _padLockHidden;
 
     /// <summary>World position of the view's node; merges play their effect here.</summary>
     public Vector3 Position => Node.Position;
@@ -62,19 +67,20 @@ public class CellView : Component, ICellView
         var node = PadLock.Node;
         node.LocalScale = new Vector3(PadLockSmall);
         Scene.Tweens.KillTweensOf(node);
-        Scene.Tweens.Scale(node, 1f, PadLockSeconds);
+        _padLockTween = Scene.Tweens.Scale(node, 1f, PadLockSeconds, _padLockTween);
     }
 
     public void HidePadLock()
     {
         if (!IsLockShown || PadLock == null) return;
         IsLockShown = false;
-        var padLock = PadLock;
-        var node = padLock.Node;
+        var node = PadLock.Node;
         node.LocalScale = Vector3.One;
         Scene.Tweens.KillTweensOf(node);
-        Scene.Tweens.Scale(node, PadLockSmall, PadLockSeconds).OnComplete(() => padLock.SetActive(false));
+        _padLockTween = Scene.Tweens.Scale(node, PadLockSmall, PadLockSeconds, _padLockTween).OnComplete(_padLockHidden ??= PadLockHidden);
     }
+
+    private void PadLockHidden() => PadLock?.SetActive(false);
 
     void ICellView.Rename(string name) => SceneObject.Name = name;
 

@@ -19,6 +19,9 @@ public sealed class BulletCollider : Behaviour, IReusable
     /// <summary>Tilt of an explosion's push towards up.</summary>
     public const float ExplosionUpwardsModifier = 3f;
 
+    /// <summary>Points a thrown bullet's path holds without growing: the preview's curve has 20.</summary>
+    public const int ThrowPathRoom = 32;
+
     /// <summary>Gravity scale of a bullet that dropped on contact.</summary>
     public const float FallDownGravityScale = 2f;
 
@@ -60,6 +63,8 @@ public sealed class BulletCollider : Behaviour, IReusable
 
     protected override void OnCreate()
     {
+        _explodeOnArrival = Explode;
+        _lastThrow = Scene.Tweens.StandbyPath(Node, ThrowPathRoom);
         _startsAsTrigger = Shape2D.Exists() && Shape2D!.IsTrigger;
         if (Body2D.Exists()) _startGravityScale = Body2D!.GravityScale;
     }

@@ -70,6 +70,8 @@ public sealed class Weapon : Behaviour
         _launches.EnsureCapacity(bullets);
         _path.EnsureCapacity(_projectile.StepsCount);
         _routine = new ShootingRoutine(this, CompletionDelay);
+        // Launched bullets go under the hero.
+        player.Node.ReserveChildren(bullets);
         _shootingCo = Sequence.Ended(this);
         ReserveSequences(1);
     }

@@ -1,0 +1,72 @@
+using Engine;
+using Engine.Physics2D;
+
+namespace Game.Tests.Replays;
+
+/// <summary>
+/// Late in every frame, the bytes this thread allocated since the last frame, less what the 2D library
+/// allocated (<see cref="Physics2DWorld.LibraryBytes"/>), kept for the frames of shooting: a weapon in the
+/// hero's hand, its shot, the kills, blasts and falls after it. A frame that changes the stage or the
+/// game's state is a load or a verdict, not a frame of play, and is left out.
+/// </summary>
+internal sealed class ShotFrameRecorder : Behaviour
+{
+    private const int Kept = 32;
+    private readonly int[] _frames = new int[Kept];
+    private readonly long[] _bytes = new long[Kept];
+    private GameDirector? _director;
+    private Physics2DWorld? _world2D;
+    private Stage? _lastStage;
+    private GameState _lastState;
+    private long _lastBytes;
+    private long _lastLibraryBytes;
+    private int _frame;
+
+    public int ShootingFrames { get; private set; }
+    public int AllocatingFrames { get; private set; }
+
+    /// <summary>The first allocating frames, as "frame N: B bytes".</summary>
+    public string Report()
+    {
+        var lines = new List<string>();
+        for (var i = 0; i < Math.Min(AllocatingFrames, Kept); i++) lines.Add($"frame {_frames[i]}: {_bytes[i]} bytes");
+        return string.Join(", ", lines);
+    }
+
+    protected override void OnStart()
+    {
+        _director = Scene.FindComponentOfType<GameDirector>();
+        _world2D = Scene.GetSystem<Physics2DWorld>();
+        Remember();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - _lastBytes - (_world2D!.LibraryBytes - _lastLibraryBytes);
+        var stage = _director!.CurrentLevel?.CurrentStage;
+        var state = _director.GameStates!.State;
+        if (state == GameState.Shooting && _lastState == GameState.Shooting && stage == _lastStage)
+        {
+            ShootingFrames++;
+            if (bytes != 0)
+            {
+                if (AllocatingFrames < Kept)
+                {
+                    _frames[AllocatingFrames] = _frame;
+                    _bytes[AllocatingFrames] = bytes;
+                }
+                AllocatingFrames++;
+            }
+        }
+        _frame++;
+        Remember();
+    }
+
+    private void Remember()
+    {
+        _lastStage = _director!.CurrentLevel?.CurrentStage;
+        _lastState = _director.GameStates!.State;
+        _lastLibraryBytes = _world2D!.LibraryBytes;
+        _lastBytes = GC.GetAllocatedBytesForCurrentThread();
+    }
+}
