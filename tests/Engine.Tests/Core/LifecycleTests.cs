@@ -221,6 +221,31 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void SequenceStartedInAnEndedHandle_RunsInIt_WhileARunningHandleIsLeftAlone()
+    {
+        var scene = new Scene();
+        var probe = scene.CreateObject("a").AddComponent(new Probe());
+        var calls = 0;
+        var verdict = new WaitThenCall(() => calls++);
+        var other = new WaitThenCall(() => calls++);
+        var handle = Sequence.Ended(probe);
+
+        var first = probe.StartSequence(verdict.Restart(0.5f), handle);
+        var beside = probe.StartSequence(other.Restart(0.5f), first);
+        for (var i = 0; i < 40; i++) scene.Step(Frame);
+        var again = probe.StartSequence(verdict.Restart(0.25f), first);
+        probe.StopSequence(first);
+        for (var i = 0; i < 40; i++) scene.Step(Frame);
+
+        Assert.Same(handle, first);
+        Assert.NotSame(first, beside);
+        Assert.Same(first, again);
+        // Two calls from the first runs; the stopped third never comes.
+        Assert.Equal(2, calls);
+        Assert.False(again.IsRunning);
+    }
+
+    [Fact]
     public void DisabledBehaviour_GetsNoUpdates_ButKeepsItsSequence()
     {
         var scene = new Scene();

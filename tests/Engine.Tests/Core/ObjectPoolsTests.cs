@@ -102,6 +102,47 @@ public class ObjectPoolsTests
         }));
     }
 
+    [Fact]
+    public void SpawnedCopies_DestroyedWithTheirParent_RestInTheirPools_SwitchedOffWhereTheDestructionReachedThem()
+    {
+        var scene = new Scene();
+        scene.Begin();
+        var pools = scene.GetSystem<ObjectPools>();
+        var order = new List<string>();
+        var stage = scene.CreateObject("Stage");
+        stage.CreateChild("Before").AddComponent(new Switch { Label = "before", Order = order });
+        var holder = pools.Spawn(Holder, Vector3.Zero, Quaternion.Identity, stage.Node);
+        holder.GetComponent<Switch>()!.Order = order;
+        holder.Node.LocalScale = new Vector3(3f);
+        var held = pools.Spawn(SparkTemplate(), Vector3.Zero, Quaternion.Identity, holder.Node);
+        stage.CreateChild("After").AddComponent(new Switch { Label = "after", Order = order });
+        scene.Tweens.Scale(held.Node, 2f, 1f);
+
+        stage.Destroy();
+
+        // Switched off in the order the destruction walks, the holder's own part before the object after it.
+        Assert.Equal(["before", "holder", "after"], order);
+        Assert.False(stage.Exists());
+        Assert.True(holder.Exists() && pools.IsResting(holder));
+        // A copy inside a copy rests in its own pool, with its tweens stopped.
+        Assert.True(held.Exists() && pools.IsResting(held));
+        Assert.Equal(0, scene.Tweens.KillTweensOf(held.Node));
+        var again = pools.Spawn(Holder, Vector3.One, Quaternion.Identity);
+        Assert.Same(holder, again);
+        Assert.Equal(Vector3.One, again.Node.LocalScale);
+        Assert.Same(held, pools.Spawn(SparkTemplate(), Vector3.Zero, Quaternion.Identity));
+    }
+
+    private sealed class Switch : Component
+    {
+        public string Label = "";
+        public List<string> Order = new();
+
+        protected internal override void OnDisabled() => Order.Add(Label);
+    }
+
+    private static readonly ObjectTemplate Holder = new("Holder", root => root.AddComponent(new Switch { Label = "holder" }));
+
     private static ObjectTemplate SparkTemplate() => s_spark;
 
     private static readonly ObjectTemplate s_spark = new("Spark", root =>

@@ -116,6 +116,32 @@ public class NodeTweenTests
         Assert.Equal(new Vector3(4f, 2f, 0f), endedAt);
     }
 
+    [Fact]
+    public void PathThrownAgainInItsEndedTween_MovesAsANewOne()
+    {
+        var other = _scene.CreateObject("Other").Node;
+        var standby = _scene.Tweens.StandbyPath(_node, 4);
+        var first = _scene.Tweens.MoveAlongPath(_node, [new(0f, 2f, 0f), new(4f, 2f, 0f)], 0.5f, standby);
+        Frames.Run(_scene, 40);
+        _node.Position = Vector3.Zero;
+        other.Position = Vector3.Zero;
+        var points = new List<Vector3> { new(1f, 0f, 0f), new(1f, 3f, 0f), new(-2f, 3f, 0f) };
+
+        var again = _scene.Tweens.MoveAlongPath(_node, points, 1f, first).SetEase(Easing.InOutQuad);
+        _scene.Tweens.MoveAlongPath(other, points, 1f).SetEase(Easing.InOutQuad);
+        var stillRunning = _scene.Tweens.MoveAlongPath(_node, points, 1f, again);
+        stillRunning.Kill();
+        for (var frame = 0; frame < 70; frame++)
+        {
+            Frames.Run(_scene, 1);
+            Assert.Equal(other.Position, _node.Position);
+        }
+
+        Assert.Same(standby, first);
+        Assert.Same(first, again);
+        Assert.NotSame(again, stillRunning);
+    }
+
     public static TheoryData<int, float> FadeRows => new()
     {
         // From 1 to 0 in one second through a smooth curve with flat ends.
