@@ -70,7 +70,8 @@ public sealed class ObjectPools : SceneSystem
 
     /// <summary>
     /// Puts a spawned copy to rest for its template's next spawn; anything else is destroyed. A resting
-    /// copy has no tweens running on its nodes, and any copies spawned inside it rest in their own pools.
+    /// copy has no tweens running on its nodes, any copies spawned inside it rest in their own pools, and
+    /// objects put directly in it in play are destroyed.
     /// </summary>
     public void Release(SceneObject copy)
     {
@@ -103,7 +104,13 @@ public sealed class ObjectPools : SceneSystem
         stack.Push(copy);
         StopTweens(copy.Node);
         var children = copy.Node.Children;
-        for (var i = children.Count - 1; i >= 0; i--) RestNested(children[i].SceneObject);
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i].SceneObject;
+            // Something put in the copy in play (an axe stuck in its anchor) is no part of it: it goes.
+            if (!_origins.ContainsKey(child) && Array.IndexOf(origin.OwnChildren, child.Node) < 0) child.Destroy();
+            else RestNested(child);
+        }
     }
 
     // Copies spawned inside a resting copy (a bullet in the anchor it stuck to) rest in their own pools.
@@ -160,7 +167,10 @@ public sealed class ObjectPools : SceneSystem
     private void Remember(SceneObject copy, ObjectTemplate template)
     {
         var node = copy.Node;
-        _origins.Add(copy, new Origin(template, node.LocalPosition, node.LocalRotation, node.LocalScale));
+        var children = node.Children;
+        var own = children.Count == 0 ? [] : new Node[children.Count];
+        for (var i = 0; i < own.Length; i++) own[i] = children[i];
+        _origins.Add(copy, new Origin(template, node.LocalPosition, node.LocalRotation, node.LocalScale, own));
     }
 
     private void Wake(SceneObject copy)
@@ -173,5 +183,6 @@ public sealed class ObjectPools : SceneSystem
     }
 
     /// <summary>The template a copy came from, and the local pose it was made with.</summary>
-    private readonly record struct Origin(ObjectTemplate Template, Vector3 LocalPosition, Quaternion LocalRotation, Vector3 LocalScale);
+    /// <param name="OwnChildren">The children the template made: anything else found under the copy when it rests was put there in play.</param>
+    private readonly record struct Origin(ObjectTemplate Template, Vector3 LocalPosition, Quaternion LocalRotation, Vector3 LocalScale, Node[] OwnChildren);
 }

@@ -115,6 +115,7 @@ public class ObjectPoolsTests
         holder.GetComponent<Switch>()!.Order = order;
         holder.Node.LocalScale = new Vector3(3f);
         var held = pools.Spawn(SparkTemplate(), Vector3.Zero, Quaternion.Identity, holder.Node);
+        var stuck = scene.CreateObject("Stuck", holder.Node);
         stage.CreateChild("After").AddComponent(new Switch { Label = "after", Order = order });
         scene.Tweens.Scale(held.Node, 2f, 1f);
 
@@ -127,6 +128,8 @@ public class ObjectPoolsTests
         // A copy inside a copy rests in its own pool, with its tweens stopped.
         Assert.True(held.Exists() && pools.IsResting(held));
         Assert.Equal(0, scene.Tweens.KillTweensOf(held.Node));
+        // What was put in a copy in play is no part of it.
+        Assert.False(stuck.Exists());
         var again = pools.Spawn(Holder, Vector3.One, Quaternion.Identity);
         Assert.Same(holder, again);
         Assert.Equal(Vector3.One, again.Node.LocalScale);

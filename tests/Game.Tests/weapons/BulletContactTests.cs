@@ -76,6 +76,27 @@ public class BulletContactTests
     }
 
     [Fact]
+    public void StuckBullet_GoesWithWhatItHit_WhileItsAnchorRestsForTheNextStick()
+    {
+        var range = new BulletRange();
+        var pools = range.Scene.GetSystem<ObjectPools>();
+        var wall = range.Wall(2f, 0f);
+        var bullet = range.Bullet(Vector2.Zero, new Vector2(20f, 0f), stuck: true);
+        range.Until(() => !bullet.Body2D!.Enabled);
+        var anchor = bullet.Node.Parent!.SceneObject;
+
+        wall.Destroy();
+
+        Assert.False(bullet.Exists());
+        Assert.True(pools.IsResting(anchor));
+        var next = range.Bullet(new Vector2(0f, 4f), new Vector2(20f, 0f), stuck: true);
+        range.Wall(2f, 4f);
+        range.Until(() => !next.Body2D!.Enabled);
+        Assert.Same(anchor, next.Node.Parent!.SceneObject);
+        Assert.Equal([next.Node], anchor.Node.Children);
+    }
+
+    [Fact]
     public void StuckBullet_KeepsItsOwnSize_InsideAScaledNode_AndLeansOffTheNormal()
     {
         var range = new BulletRange();
