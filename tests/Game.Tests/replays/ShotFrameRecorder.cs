@@ -59,6 +59,10 @@ internal sealed class ShotFrameRecorder : Behaviour
             }
         }
         _frame++;
+        // A frame that allocated (a load, a bullet's library body) leaves an allocation buffer behind; a
+        // collection started by another thread could count its unused tail in a later frame. Handed back
+        // now, the next frame starts with none (see ThreadAllocations).
+        if (GC.GetAllocatedBytesForCurrentThread() != _lastBytes) GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         Remember();
     }
 
