@@ -89,13 +89,8 @@ var services = new SceneServices
 };
 // As the game does, so that the frame costs of a first shot are the player's.
 if (scene.AssetsFolder != null) ShotWarmUp.Run(GameContent.Load(scene.AssetsFolder));
-if (options.Level is { } startLevel)
-{
-    // The save in the playtest's own data directory says which level comes first.
-    SaveLoad.Configure(services.DataDirectory, services.Log);
-    SaveLoad.savedGame.CurrentLevelNum = startLevel - 1;
-    SaveLoad.Save();
-}
+// The save in the playtest's own data directory says which level comes first.
+if (options.Level is { } startLevel) SaveLoad.StartAtLevel(services.DataDirectory, services.Log, startLevel);
 var settings = new WindowSettings
 {
     Title = $"Playtest: {options.Scene}",

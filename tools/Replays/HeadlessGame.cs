@@ -26,9 +26,7 @@ public sealed class HeadlessGame : IDisposable
             Random = new SeededRandom(header.Seed),
         };
         // The same start as the playtest tool's: a save that names the level to play.
-        SaveLoad.Configure(_data, Log);
-        SaveLoad.savedGame.CurrentLevelNum = header.Level - 1;
-        SaveLoad.Save();
+        SaveLoad.StartAtLevel(_data, Log, header.Level);
         Scene = MainSceneBuilder.Build(services, content);
         Scene.Screen.Width = header.Width;
         Scene.Screen.Height = header.Height;
@@ -56,7 +54,7 @@ public sealed class HeadlessGame : IDisposable
     {
         try
         {
-            Directory.Delete(_data.Path, recursive: true);
+            _data.Dispose();
         }
         catch (IOException)
         {

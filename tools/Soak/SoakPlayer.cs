@@ -10,7 +10,7 @@ namespace Soak;
 /// a weapon handed to the hero when the drags made none, a random shot, and a retry or another level
 /// when the stage ends. Everything random comes from the seed, so a run can be played again.
 /// </summary>
-public sealed class SoakPlayer
+public sealed class SoakPlayer : IDisposable
 {
     public const float Frame = 1f / 60f;
 
@@ -214,4 +214,7 @@ public sealed class SoakPlayer
     }
 
     private static bool Shown(UIPanel? panel) => panel?.Visuals?.ActiveSelf == true;
+
+    /// <summary>Removes the run's save folder.</summary>
+    public void Dispose() => _data.Dispose();
 }

@@ -32,6 +32,7 @@ public static class SoakRun
                 report.Stages++;
                 // A fresh game goes on, so that one fault does not hide the next.
                 if (++restarts > 20) break;
+                player.Dispose();
                 player = new SoakPlayer(content, seed + restarts, levels, log, report);
             }
             if (report.Stages < nextSample) continue;
@@ -42,7 +43,7 @@ public static class SoakRun
         }
         player.Settle();
         report.Memory.Add((report.Stages, FullyCollectedBytes()));
-        GC.KeepAlive(player);
+        player.Dispose();
         return report;
     }
 

@@ -42,6 +42,17 @@ public static class SaveLoad
         _saveIsSound = false;
     }
 
+    /// <summary>
+    /// A fresh save in <paramref name="dataDirectory"/> whose next level is <paramref name="levelNumber"/>
+    /// (1-based): how the tools and the warm-up start the game at a level of their choosing.
+    /// </summary>
+    public static void StartAtLevel(IDataDirectory dataDirectory, ILog log, int levelNumber)
+    {
+        Configure(dataDirectory, log);
+        savedGame.CurrentLevelNum = levelNumber - 1;
+        Save();
+    }
+
     /// <summary>The save file's full path.</summary>
     public static string SavePath => DataDirectory.Path + FileName;
 

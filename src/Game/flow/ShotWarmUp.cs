@@ -50,9 +50,7 @@ public static class ShotWarmUp
             Sound = new SilentSound(),
             Settings = new PlayerSettingsFile(data, log),
         };
-        SaveLoad.Configure(data, log);
-        SaveLoad.savedGame.CurrentLevelNum = Math.Min(Level, content.Levels.Count) - 1;
-        SaveLoad.Save();
+        SaveLoad.StartAtLevel(data, log, Math.Min(Level, content.Levels.Count));
         var scene = MainSceneBuilder.Build(services, content);
         Frames(scene, 30);
         Shoot(scene, content, pointer, ItemType.BurningBoomerang, 3);
