@@ -122,8 +122,7 @@ public sealed class Weapon : Behaviour
 
         // A burst sounds once per bolt as each one leaves; everything else once, now.
         if (ActionType != WeaponAction.Burst) PlayShotSound();
-        _routine ??= new ShootingRoutine(this, CompletionDelay);
-        _shootingCo = StartSequence(_routine.Restart(bullets, ActionType), _shootingCo);
+        _shootingCo = StartSequence(_routine!.Restart(bullets, ActionType), _shootingCo);
         _director.CurrentLevel?.CurrentStage?.Shoot();
         PlayerCharacter.CharacterAnimator?.Shoot(this);
         _projectile.Hide();
