@@ -16,7 +16,6 @@ public sealed partial class Physics2DWorld
     private readonly QueryReportFixtureDelegate _overlapCallback;
     private readonly CircleShape _probeCircle = new(1f, 0f);
     private DistanceProxy _probeCircleProxy;
-    private float _probeCircleProxyRadius = -1f;
     // A blast alternates between a few radii (a bullet's, a crate's): each one's probe is made once.
     private readonly List<(float Radius, DistanceProxy Proxy)> _probeProxies = new(8);
     private int _queryMask;
@@ -60,11 +59,7 @@ public sealed partial class Physics2DWorld
         results.Clear();
         if (!(radius >= 0f)) return 0;
         var probeRadius = Math.Max(radius, 1e-6f);
-        if (_probeCircleProxyRadius != probeRadius)
-        {
-            _probeCircleProxy = ProbeProxy(probeRadius);
-            _probeCircleProxyRadius = probeRadius;
-        }
+        _probeCircleProxy = ProbeProxy(probeRadius);
         _circleTransform = new AetherTransform(centre.ToAether(), 0f);
         _queryMask = layerMask;
         _overlapResults = results;

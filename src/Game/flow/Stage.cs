@@ -74,7 +74,7 @@ public sealed class Stage : Behaviour
     {
         var wait = Director.TimeToWaitLose;
         if (_attemptsCount == AdditionalItems.Count) wait += Director.AdditionalTimeToWaitLoseForLastBullet;
-        return (_verdict ??= new WaitThenCall(Verdict)).Restart(wait);
+        return _verdict!.Restart(wait);
     }
 
     private void Verdict()
