@@ -127,11 +127,16 @@ public sealed partial class Physics3DWorld
         return driver is { IsPosing: true };
     }
 
+    /// <summary>
+    /// The body jumps to its node's pose. Each of the library's pose setters moves the body's shapes in
+    /// its tree, so the position is written straight into the body and goes along with the orientation's move.
+    /// </summary>
     private static void Teleport(Body3DRecord record)
     {
         var node = record.Owner.Node;
-        record.Body.Position = record.BodyPositionFor(node).ToJitter();
-        record.Body.Orientation = node.Rotation.ToJitter();
+        var body = record.Body;
+        body.Data.Position = record.BodyPositionFor(node).ToJitter();
+        body.Orientation = node.Rotation.ToJitter();
         record.SyncedPoseVersion = node.PoseVersion;
     }
 
