@@ -10,8 +10,11 @@ public sealed partial class Physics2DWorld
     // static trigger riding a moving node would never notice a kinematic collider. Every trigger
     // overlap is therefore our own pass after the step, against solid colliders of any body type.
     // An overlap between two colliders that both stood still since the last pass stands as it was,
-    // so only pairs with a side that moved are tested again.
+    // so only pairs with a side that moved are tested again. Most pieces the tree hands a trigger are
+    // other triggers (a dead enemy's parts lie on one another), so a trigger piece asks the tree only
+    // when some solid piece it could pair with lies in its box at all.
     private readonly List<Collider2D> _triggers = new();
+    private readonly List<SolidBox2D> _solidBoxes = new();
     private readonly QueryReportFixtureDelegate _triggerCallback;
     private HashSet<TriggerPair2D> _overlaps = new();
     private HashSet<TriggerPair2D> _overlapsNow = new();
@@ -36,6 +39,7 @@ public sealed partial class Physics2DWorld
         }
         var anyMoved = MarkMovedRecords();
         CarryStillOverlaps();
+        if (anyMoved) GatherSolidBoxes();
 
         for (var i = 0; i < _triggers.Count; i++)
         {
@@ -53,12 +57,13 @@ public sealed partial class Physics2DWorld
                 {
                     _probeProxy = proxies[child];
                     shape.ComputeAABB(out var box, ref _probeTransform, child);
-                    _world.QueryAABB(_triggerCallback, ref box);
+                    if (AnySolidCandidate(box, record)) _world.QueryAABB(_triggerCallback, ref box);
                 }
             }
         }
         _probeTrigger = null;
         _probeProxy = default;
+        _solidBoxes.Clear();
 
         foreach (var pair in _overlapListNow)
             if (!_overlaps.Contains(pair)) _events.Add(PhysicsEvent2D.Trigger(PhysicsEventKind2D.TriggerEnter, pair.Trigger, pair.Other));
@@ -89,6 +94,50 @@ public sealed partial class Physics2DWorld
             break;
         }
         return true;
+    }
+
+    /// <summary>The tree's boxes of every solid piece, as the tree has them for this pass's queries.</summary>
+    private void GatherSolidBoxes()
+    {
+        _solidBoxes.Clear();
+        var broadPhase = _world.ContactManager.BroadPhase;
+        for (var i = 0; i < _records.Count; i++)
+        {
+            var record = _records[i];
+            for (var c = 0; c < record.Colliders.Count; c++)
+            {
+                var collider = record.Colliders[c];
+                if (collider.IsTrigger) continue;
+                for (var f = 0; f < collider.Fixtures.Count; f++)
+                {
+                    var fixture = collider.Fixtures[f];
+                    for (var p = 0; p < fixture.ProxyCount; p++)
+                    {
+                        broadPhase.GetFatAABB(fixture.Proxies[p].ProxyId, out var box);
+                        _solidBoxes.Add(new SolidBox2D(box, record));
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the tree would hand the probe a piece it could still pair with: a solid piece of another
+    /// record on a layer it senses, whose box meets the probe's, with one side moved. Without one the
+    /// query would add nothing.
+    /// </summary>
+    private bool AnySolidCandidate(AABB box, Body2DRecord triggerRecord)
+    {
+        for (var i = 0; i < _solidBoxes.Count; i++)
+        {
+            var solid = _solidBoxes[i];
+            var other = solid.Record;
+            if (other == triggerRecord || (!_probeMoved && !other.MovedForTriggers)) continue;
+            if (!CollisionMatrix.Collides(triggerRecord.Layer, other.Layer)) continue;
+            var solidBox = solid.Box;
+            if (AABB.TestOverlap(ref solidBox, ref box)) return true;
+        }
+        return false;
     }
 
     /// <summary>Marks the records that moved, changed shape or filter since the last pass; whether any did.</summary>

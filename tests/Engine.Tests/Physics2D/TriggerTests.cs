@@ -133,4 +133,41 @@ public class TriggerTests
         scene.Run(0.1f);
         Assert.Equal(2, zoneLog.Exited.Count);
     }
+    [Fact]
+    public void TriggersPiledOnOneAnother_SenseTheSolidsOfOtherObjectsOnly()
+    {
+        var scene = Physics2DScene.Create();
+        var floor = scene.Box("Floor", new Vector2(0f, -3f), new Vector2(8f, 0.5f));
+        var carrier = scene.CreateObject("Carrier");
+        SceneObject PilePart(string name, float x)
+        {
+            var part = scene.Box(name, new Vector2(x, 0f), new Vector2(1f, 1f));
+            part.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+            part.Node.SetParent(carrier.Node);
+            return part;
+        }
+        var left = PilePart("Left", -0.4f);
+        var right = PilePart("Right", 0.4f);
+        // A part that is also solid: the other parts sense its solid shape, it never senses its own.
+        var middle = PilePart("Middle", 0f);
+        var middleSolid = middle.AddComponent(new CircleCollider2D { Radius = 0.3f });
+        var zone = scene.Box("Still zone", new Vector2(6f, -3f), new Vector2(1f, 6f));
+        zone.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        var ball = scene.Ball("Ball", new Vector2(6f, 2f), 0.2f);
+        var logs = new[] { left, right, middle, zone }.Select(part => part.AddComponent<Physics2DLog>()).ToArray();
+
+        for (var i = 0; i < 60; i++)
+        {
+            carrier.Node.Position += new Vector3(0f, -2.6f / 60f, 0f);
+            scene.Step(Physics2DScene.Step);
+        }
+
+        var floorCollider = floor.GetComponent<Collider2D>()!;
+        Assert.Equal([middleSolid, floorCollider], logs[0].Entered);
+        Assert.Equal([middleSolid, floorCollider], logs[1].Entered);
+        // The middle part hears its neighbours find its solid shape, then its own trigger find the floor.
+        Assert.Equal([left.GetComponent<Collider2D>()!, right.GetComponent<Collider2D>()!, floorCollider], logs[2].Entered);
+        Assert.Same(ball.GetComponent<Collider2D>(), Assert.Single(logs[3].Entered));
+        Assert.All(logs, log => Assert.Empty(log.Exited));
+    }
 }
