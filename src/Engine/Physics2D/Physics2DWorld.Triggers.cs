@@ -11,8 +11,9 @@ public sealed partial class Physics2DWorld
     // overlap is therefore our own pass after the step, against solid colliders of any body type.
     // An overlap between two colliders that both stood still since the last pass stands as it was,
     // so only pairs with a side that moved are tested again. Most pieces the tree hands a trigger are
-    // other triggers (a dead enemy's parts lie on one another), so a trigger piece asks the tree only
-    // when some solid piece it could pair with lies in its box at all.
+    // other triggers (a dead enemy's parts lie on one another), so a trigger piece first goes through
+    // the solid pieces alone, with the tree's own boxes: when that finds at most one new pair, the tree
+    // would have found the same; only two or more need the tree, whose order the reports keep.
     private readonly List<Collider2D> _triggers = new();
     private readonly List<SolidBox2D> _solidBoxes = new();
     private readonly QueryReportFixtureDelegate _triggerCallback;
@@ -57,7 +58,7 @@ public sealed partial class Physics2DWorld
                 {
                     _probeProxy = proxies[child];
                     shape.ComputeAABB(out var box, ref _probeTransform, child);
-                    if (AnySolidCandidate(box, record)) _world.QueryAABB(_triggerCallback, ref box);
+                    ProbePiece(box);
                 }
             }
         }
@@ -82,18 +83,20 @@ public sealed partial class Physics2DWorld
         if (!_probeMoved && !other.Record!.MovedForTriggers) return true;
         if (!CollisionMatrix.Collides(trigger.Record!.Layer, other.Record!.Layer)) return true;
         var pair = new TriggerPair2D(trigger, other);
-        if (_overlapsNow.Contains(pair)) return true;
-
-        other.Record.Body.GetTransform(out var otherTransform);
-        var proxies = other.Proxies[other.Fixtures.IndexOf(fixture)];
-        for (var child = 0; child < proxies.Length; child++)
-        {
-            if (!ShapeOverlap.Test(_probeProxy, _probeTransform, proxies[child], otherTransform)) continue;
-            _overlapsNow.Add(pair);
-            _overlapListNow.Add(pair);
-            break;
-        }
+        if (_overlapsNow.Contains(pair) || !ProbeOverlaps(other, other.Fixtures.IndexOf(fixture))) return true;
+        _overlapsNow.Add(pair);
+        _overlapListNow.Add(pair);
         return true;
+    }
+
+    /// <summary>Whether any piece of the solid collider's fixture overlaps the probe piece.</summary>
+    private bool ProbeOverlaps(Collider2D other, int fixtureIndex)
+    {
+        other.Record!.Body.GetTransform(out var otherTransform);
+        var proxies = other.Proxies[fixtureIndex];
+        for (var child = 0; child < proxies.Length; child++)
+            if (ShapeOverlap.Test(_probeProxy, _probeTransform, proxies[child], otherTransform)) return true;
+        return false;
     }
 
     /// <summary>The tree's boxes of every solid piece, as the tree has them for this pass's queries.</summary>
@@ -114,7 +117,7 @@ public sealed partial class Physics2DWorld
                     for (var p = 0; p < fixture.ProxyCount; p++)
                     {
                         broadPhase.GetFatAABB(fixture.Proxies[p].ProxyId, out var box);
-                        _solidBoxes.Add(new SolidBox2D(box, record));
+                        _solidBoxes.Add(new SolidBox2D(box, collider, f));
                     }
                 }
             }
@@ -122,22 +125,36 @@ public sealed partial class Physics2DWorld
     }
 
     /// <summary>
-    /// Whether the tree would hand the probe a piece it could still pair with: a solid piece of another
-    /// record on a layer it senses, whose box meets the probe's, with one side moved. Without one the
-    /// query would add nothing.
+    /// Finds the probe piece's new pairs: the solid pieces of other records on layers it senses, whose
+    /// tree box meets the probe's, with one side moved, and whose shape overlaps it. One such collider is
+    /// paired at once; from a second on, the tree is asked after all, as it decides the order of several.
     /// </summary>
-    private bool AnySolidCandidate(AABB box, Body2DRecord triggerRecord)
+    private void ProbePiece(AABB box)
     {
+        var trigger = _probeTrigger!;
+        var triggerRecord = trigger.Record!;
+        Collider2D? found = null;
         for (var i = 0; i < _solidBoxes.Count; i++)
         {
             var solid = _solidBoxes[i];
-            var other = solid.Record;
-            if (other == triggerRecord || (!_probeMoved && !other.MovedForTriggers)) continue;
-            if (!CollisionMatrix.Collides(triggerRecord.Layer, other.Layer)) continue;
+            var other = solid.Collider;
+            var otherRecord = other.Record!;
+            if (otherRecord == triggerRecord || other == found || (!_probeMoved && !otherRecord.MovedForTriggers)) continue;
+            if (!CollisionMatrix.Collides(triggerRecord.Layer, otherRecord.Layer)) continue;
             var solidBox = solid.Box;
-            if (AABB.TestOverlap(ref solidBox, ref box)) return true;
+            if (!AABB.TestOverlap(ref solidBox, ref box)) continue;
+            if (_overlapsNow.Contains(new TriggerPair2D(trigger, other)) || !ProbeOverlaps(other, solid.FixtureIndex)) continue;
+            if (found != null)
+            {
+                _world.QueryAABB(_triggerCallback, ref box);
+                return;
+            }
+            found = other;
         }
-        return false;
+        if (found == null) return;
+        var pair = new TriggerPair2D(trigger, found);
+        _overlapsNow.Add(pair);
+        _overlapListNow.Add(pair);
     }
 
     /// <summary>Marks the records that moved, changed shape or filter since the last pass; whether any did.</summary>

@@ -2,9 +2,12 @@ using nkast.Aether.Physics2D.Collision;
 
 namespace Engine.Physics2D;
 
-/// <summary>The box the library's tree keeps for one piece of a solid collider, and the record it belongs to.</summary>
-internal readonly struct SolidBox2D(AABB box, Body2DRecord record)
+/// <summary>The box the library's tree keeps for one piece of a solid collider's fixture.</summary>
+internal readonly struct SolidBox2D(AABB box, Collider2D collider, int fixtureIndex)
 {
     public AABB Box { get; } = box;
-    public Body2DRecord Record { get; } = record;
+    public Collider2D Collider { get; } = collider;
+
+    /// <summary>The fixture's place in the collider's <see cref="Collider2D.Fixtures"/>.</summary>
+    public int FixtureIndex { get; } = fixtureIndex;
 }

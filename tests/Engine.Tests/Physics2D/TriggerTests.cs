@@ -170,4 +170,20 @@ public class TriggerTests
         Assert.Same(ball.GetComponent<Collider2D>(), Assert.Single(logs[3].Entered));
         Assert.All(logs, log => Assert.Empty(log.Exited));
     }
+    [Fact]
+    public void TriggerMovedOntoTwoSolidsAtOnce_EntersBothInOneStep()
+    {
+        var scene = Physics2DScene.Create();
+        var zone = scene.Box("Zone", new Vector2(-5f, 0f), new Vector2(1f, 1f));
+        zone.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        var crate = scene.Box("Crate", new Vector2(-0.3f, 0f), new Vector2(0.5f, 0.5f), BodyType2D.Static);
+        var ball = scene.Ball("Ball", new Vector2(0.3f, 0f), 0.25f, BodyType2D.Kinematic);
+        var zoneLog = zone.AddComponent<Physics2DLog>();
+        scene.Run(0.1f);
+
+        zone.Node.Position = Vector3.Zero;
+        scene.Step(Physics2DScene.Step);
+
+        Assert.Equivalent(new[] { crate.GetComponent<Collider2D>(), ball.GetComponent<Collider2D>() }, zoneLog.Entered, strict: true);
+    }
 }
