@@ -10,20 +10,19 @@ namespace Engine.Physics2D;
 /// </summary>
 internal sealed class Body2DRecord
 {
-    public Body2DRecord(Physics2DWorld world, SceneObject owner, Body body, int id)
+    public Body2DRecord(Physics2DWorld world, SceneObject owner, Body body)
     {
         World = world;
         Owner = owner;
         Body = body;
-        Id = id;
     }
 
     public Physics2DWorld World { get; }
     public SceneObject Owner { get; }
     public Body Body { get; }
 
-    /// <summary>Creation order, for a stable order of work.</summary>
-    public int Id { get; }
+    /// <summary>Order of joining the world (a kept body that comes back takes a new one), for a stable order of work.</summary>
+    public int Id { get; set; }
 
     public RigidBody2D? RigidBody { get; set; }
     public List<Collider2D> Colliders { get; } = new(2);

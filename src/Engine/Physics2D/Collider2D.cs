@@ -28,6 +28,12 @@ public abstract class Collider2D : Component
     /// <summary>Overlap proxies of each fixture's pieces, in the order of <see cref="Fixtures"/>.</summary>
     internal List<DistanceProxy[]> Proxies { get; } = new();
 
+    /// <summary>The node scale the fixtures were built at; the collider keeps them while it is out of the world.</summary>
+    internal Vector2 FixtureScale { get; set; }
+
+    /// <summary>A size or offset changed while the collider was out of the world: its kept fixtures are built again.</summary>
+    internal bool FixturesStale { get; set; }
+
     /// <summary>A trigger senses overlaps and reports them, but never pushes or blocks. Switchable at any time.</summary>
     public bool IsTrigger
     {
@@ -79,11 +85,21 @@ public abstract class Collider2D : Component
     internal abstract void CreateShapes(Vector2 scale, List<Shape> shapes);
 
     /// <summary>Rebuilds the collider's shapes after a size setting changed.</summary>
-    protected void ShapeChanged() => Record?.World.RebuildCollider(this);
+    protected void ShapeChanged()
+    {
+        if (Record != null) Record.World.RebuildCollider(this);
+        else FixturesStale = true;
+    }
 
     protected internal override void OnEnabled() => Scene.GetSystem<Physics2DWorld>().AddCollider(this);
 
     protected internal override void OnDisabled() => Record?.World.RemoveCollider(this);
+
+    protected internal override void OnDestroyed()
+    {
+        Scene.FindSystem<Physics2DWorld>()?.ForgetParked(SceneObject);
+        Physics2DWorld.DropKeptFixtures(this);
+    }
 
     private protected Vector2 ScaledOffset(Vector2 scale) => _offset * scale;
 

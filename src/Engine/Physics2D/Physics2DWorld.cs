@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -20,6 +21,9 @@ public sealed partial class Physics2DWorld : SceneSystem
     private readonly World _world;
     private readonly List<Body2DRecord> _records = new();
     private readonly Dictionary<SceneObject, Body2DRecord> _recordsByObject = new();
+    // Library bodies of objects switched off (a bullet resting in the pools), kept with their fixtures for
+    // when the object comes back, so that coming back builds nothing.
+    private readonly Dictionary<SceneObject, Body2DRecord> _parked = new();
     private readonly List<Shape> _shapeBuffer = new();
     private int _nextRecordId;
     private int _lastPairKey;
@@ -31,7 +35,13 @@ public sealed partial class Physics2DWorld : SceneSystem
         _rayCallback = OnRayHit;
         _overlapCallback = OnOverlapCandidate;
         _triggerCallback = OnTriggerCandidate;
+        _sweepCallback = OnSweepCandidate;
     }
+
+    // Fast bodies get our own sweep before each step; the library's time-of-impact pass would make new
+    // shape lists for every pair it looks at, even pairs it then skips. The switch is the library's, for
+    // the whole process: every 2D world here is one of ours.
+    static Physics2DWorld() => Settings.ContinuousPhysics = false;
 
     public override int Order => SystemOrder.Physics2D;
 
@@ -51,22 +61,13 @@ public sealed partial class Physics2DWorld : SceneSystem
     /// <summary>Objects with a body or a collider in the world.</summary>
     public int BodyCount => _records.Count;
 
-    /// <summary>
-    /// Bytes allocated on this thread by the library: inside its step (its sweep pass for bullets makes
-    /// shape lists for every pair it sweeps) and in building a library body and its shapes for an object
-    /// entering the world (a bullet from the scene's pools gets a new library body each shot). Allocation
-    /// checks read it: everything else a warm frame of play does allocates nothing.
-    /// </summary>
-    public long LibraryBytes { get; private set; }
-
     /// <summary>Fixed step only: runs one physics step of <paramref name="fixedDeltaTime"/> seconds and dispatches its reports.</summary>
     protected internal override void OnFixedStep(float fixedDeltaTime)
     {
         RefreshFilters();
         SyncBeforeStep(fixedDeltaTime);
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        SweepContinuousBodies(fixedDeltaTime);
         _world.Step(fixedDeltaTime);
-        LibraryBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         WriteBack();
         UpdateTriggers();
         Dispatch();
@@ -90,7 +91,11 @@ public sealed partial class Physics2DWorld : SceneSystem
         body.StoreVelocity(record.Body.LinearVelocity.ToNumerics(), record.Body.AngularVelocity);
         body.Record = null;
         record.RigidBody = null;
-        if (record.IsEmpty) DestroyRecord(record);
+        if (IsResting(record.Owner))
+        {
+            if (record.IsEmpty) Park(record);
+        }
+        else if (record.IsEmpty) DestroyRecord(record);
         else ApplyBodySettings(record);
     }
 
@@ -101,7 +106,12 @@ public sealed partial class Physics2DWorld : SceneSystem
         var record = GetOrCreateRecord(collider.SceneObject);
         record.Colliders.Add(collider);
         collider.Record = record;
-        CreateFixtures(collider);
+        if (CanTakeBackFixtures(collider, record)) TakeBackFixtures(collider);
+        else
+        {
+            DropKeptFixtures(collider);
+            CreateFixtures(collider);
+        }
         ApplyMass(record);
         if (collider.IsTrigger) _triggers.Add(collider);
     }
@@ -112,10 +122,14 @@ public sealed partial class Physics2DWorld : SceneSystem
         if (record == null) return;
         EndTriggerPairs(collider);
         _triggers.Remove(collider);
-        DestroyFixtures(collider);
+        KeepFixtures(collider);
         record.Colliders.Remove(collider);
         collider.Record = null;
-        if (record.IsEmpty) DestroyRecord(record);
+        if (record.IsEmpty)
+        {
+            if (IsResting(record.Owner)) Park(record);
+            else DestroyRecord(record);
+        }
         else ApplyMass(record);
     }
 
@@ -154,12 +168,8 @@ public sealed partial class Physics2DWorld : SceneSystem
             body.BodyType = type;
             record.Driven = false;
         }
-        // Time of impact only where a bullet takes part: the library's pass builds new shape lists for
-        // every pair it sweeps, and nothing but a bullet is fast enough to cross a plank in one step.
-        body.IgnoreCCD = settings is not { ContinuousCollision: true };
         if (settings != null)
         {
-            body.IsBullet = settings.ContinuousCollision;
             body.FixedRotation = settings.FreezeRotation;
             body.LinearDamping = settings.LinearDamping;
             body.AngularDamping = settings.AngularDamping;
@@ -193,12 +203,17 @@ public sealed partial class Physics2DWorld : SceneSystem
     private Body2DRecord GetOrCreateRecord(SceneObject owner)
     {
         if (_recordsByObject.TryGetValue(owner, out var existing)) return existing;
+        if (_parked.Remove(owner, out var parked))
+        {
+            Unpark(parked);
+            return parked;
+        }
         var node = owner.Node;
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
         var body = _world.CreateBody(node.Position.XY().ToAether(), AetherMath.PlanarAngle(node), BodyType.Static);
         body.IgnoreCCD = true;
-        var record = new Body2DRecord(this, owner, body, _nextRecordId++)
+        var record = new Body2DRecord(this, owner, body)
         {
+            Id = _nextRecordId++,
             SyncedPoseVersion = node.PoseVersion,
             SyncedScale = node.LossyScale.XY(),
             Layer = owner.Layer,
@@ -206,7 +221,6 @@ public sealed partial class Physics2DWorld : SceneSystem
         body.Tag = record;
         _records.Add(record);
         _recordsByObject.Add(owner, record);
-        LibraryBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         return record;
     }
 
@@ -224,7 +238,8 @@ public sealed partial class Physics2DWorld : SceneSystem
     private void CreateFixtures(Collider2D collider)
     {
         var record = collider.Record!;
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        collider.FixtureScale = record.SyncedScale;
+        collider.FixturesStale = false;
         _shapeBuffer.Clear();
         collider.CreateShapes(record.SyncedScale, _shapeBuffer);
         foreach (var shape in _shapeBuffer)
@@ -240,7 +255,6 @@ public sealed partial class Physics2DWorld : SceneSystem
         }
         _shapeBuffer.Clear();
         record.ShapeVersion++;
-        LibraryBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
     }
 
     private static void DestroyFixtures(Collider2D collider)

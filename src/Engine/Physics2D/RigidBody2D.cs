@@ -71,8 +71,9 @@ public sealed class RigidBody2D : Component
         set { _angularDamping = Math.Max(0f, value); Record?.World.ApplyBodySettings(Record); }
     }
 
-    /// <summary>Continuous collision against moving bodies too, for fast bullets. Static and
-    /// kinematic colliders are always swept against. Speeds cap at 120 units/s at 60 steps/s.</summary>
+    /// <summary>Continuous collision, for fast bullets: before each step the body is swept along its
+    /// step and set at its first touch of a solid collider, so it cannot cross a thin plank between
+    /// two steps. Speeds cap at 120 units/s at 60 steps/s.</summary>
     public bool ContinuousCollision
     {
         get => _continuousCollision;
@@ -166,6 +167,8 @@ public sealed class RigidBody2D : Component
     protected internal override void OnEnabled() => Scene.GetSystem<Physics2DWorld>().AddBody(this);
 
     protected internal override void OnDisabled() => Record?.World.RemoveBody(this);
+
+    protected internal override void OnDestroyed() => Scene.FindSystem<Physics2DWorld>()?.ForgetParked(SceneObject);
 
     private bool CanBePushed(out nkast.Aether.Physics2D.Dynamics.Body body)
     {

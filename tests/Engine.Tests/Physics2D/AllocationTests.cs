@@ -6,10 +6,7 @@ namespace Engine.Tests.Physics2D;
 
 public class AllocationTests
 {
-    /// <summary>
-    /// The library's own continuous-collision pass allocates a little per awake body and step, so
-    /// the measure is the difference that trigger reports, contact reports and queries make.
-    /// </summary>
+    /// <summary>Steps of awake bodies allocate nothing, and trigger reports, contact reports and queries add nothing.</summary>
     [Fact]
     public void ReportsAndQueriesInSteadySteps_AddNoGarbage()
     {
@@ -45,7 +42,8 @@ public class AllocationTests
 
         Assert.True(receiver.Reports > 20);
         Assert.True(prober.Hits > 0);
-        Assert.True(busy <= quiet, $"reports and queries added {busy - quiet} bytes over 480 steps");
+        Assert.Equal(0, quiet);
+        Assert.True(busy == 0, $"reports and queries added {busy} bytes over 480 steps");
     }
 
     private sealed class CountingReceiver : Behaviour

@@ -7,14 +7,16 @@ namespace Engine.Tests.Physics2D;
 public class DestroyedBodyTests
 {
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void DestroyedObjectWithABody_IsNotKeptAliveByThePhysicsWorld(bool destroyWholeObject)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void DestroyedObjectWithABody_IsNotKeptAliveByThePhysicsWorld(bool destroyWholeObject, bool switchedOffFirst)
     {
         var scene = Physics2DScene.Create();
         scene.Box("Floor", new Vector2(0f, -1f), new Vector2(20f, 1f));
 
-        var gone = DropAndDestroyBalls(scene, destroyWholeObject);
+        var gone = DropAndDestroyBalls(scene, destroyWholeObject, switchedOffFirst);
         scene.Run(0.1f);
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -26,7 +28,7 @@ public class DestroyedBodyTests
 
     // Apart, so that no local of the test itself holds the balls.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static List<WeakReference<SceneObject>> DropAndDestroyBalls(Scene scene, bool destroyWholeObject)
+    private static List<WeakReference<SceneObject>> DropAndDestroyBalls(Scene scene, bool destroyWholeObject, bool switchedOffFirst)
     {
         var balls = new List<WeakReference<SceneObject>>();
         for (var i = 0; i < 8; i++)
@@ -38,6 +40,8 @@ public class DestroyedBodyTests
         foreach (var weak in balls)
         {
             weak.TryGetTarget(out var ball);
+            // Switched off, the world keeps the ball's library body for its return; destroyed, it lets go.
+            if (switchedOffFirst) ball!.SetActive(false);
             if (destroyWholeObject) ball!.Destroy();
             else
             {

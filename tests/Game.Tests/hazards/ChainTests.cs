@@ -43,6 +43,28 @@ public class ChainTests
         Assert.True(box.ActiveSelf, "a crate is not set off by its own chain");
     }
 
+    [Fact]
+    public void FastBulletThatFliesOn_CutsTheLinkItMeets_AndKeepsItsVelocity()
+    {
+        var scene = new HazardScene();
+        scene.Build(HazardKind.Box, 0f, 3.1f, a => a.HangFrom = 7f);
+        var links = Links(scene);
+        // The fastest muzzle speed there is, the smallest bullet, and a link 0.16 wide: two steps apart
+        // the bullet is on either side of it.
+        var velocity = new Vector2(120f, 0f);
+        var bullet = scene.Ball(Tags.Bullet, new Vector2(-1.9f, 5.95f), velocity, 0.05f);
+        var body = bullet.GetComponent<RigidBody2D>()!;
+        body.ContinuousCollision = true;
+        body.GravityScale = 0f;
+        bullet.AddComponent(new BulletCollider { Body2D = body, IsShooted = true, _canBreakChain = true, _doNotDestroyOnChain = true });
+
+        scene.Run(0.1f);
+
+        Assert.False(links[3].Exists());
+        Assert.True(bullet.Node.Position.X > 8f, $"the bullet stopped at x = {bullet.Node.Position.X}");
+        Assert.Equal(velocity, body.Velocity);
+    }
+
     private static List<SceneObject> Links(HazardScene scene) =>
         scene.Scene.FindComponentOfType<HangingChain>()!.Links;
 }

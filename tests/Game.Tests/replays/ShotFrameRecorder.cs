@@ -1,13 +1,11 @@
 using Engine;
-using Engine.Physics2D;
 
 namespace Game.Tests.Replays;
 
 /// <summary>
-/// Late in every frame, the bytes this thread allocated since the last frame, less what the 2D library
-/// allocated (<see cref="Physics2DWorld.LibraryBytes"/>), kept for the frames of shooting: a weapon in the
-/// hero's hand, its shot, the kills, blasts and falls after it. A frame that changes the stage or the
-/// game's state is a load or a verdict, not a frame of play, and is left out.
+/// Late in every frame, the bytes this thread allocated since the last frame, kept for the frames of
+/// shooting: a weapon in the hero's hand, its shot, the kills, blasts and falls after it. A frame that
+/// changes the stage or the game's state is a load or a verdict, not a frame of play, and is left out.
 /// </summary>
 internal sealed class ShotFrameRecorder : Behaviour
 {
@@ -15,11 +13,9 @@ internal sealed class ShotFrameRecorder : Behaviour
     private readonly int[] _frames = new int[Kept];
     private readonly long[] _bytes = new long[Kept];
     private GameDirector? _director;
-    private Physics2DWorld? _world2D;
     private Stage? _lastStage;
     private GameState _lastState;
     private long _lastBytes;
-    private long _lastLibraryBytes;
     private int _frame;
 
     public int ShootingFrames { get; private set; }
@@ -36,13 +32,12 @@ internal sealed class ShotFrameRecorder : Behaviour
     protected override void OnStart()
     {
         _director = Scene.FindComponentOfType<GameDirector>();
-        _world2D = Scene.GetSystem<Physics2DWorld>();
         Remember();
     }
 
     protected override void OnLateUpdate()
     {
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - _lastBytes - (_world2D!.LibraryBytes - _lastLibraryBytes);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - _lastBytes;
         var stage = _director!.CurrentLevel?.CurrentStage;
         var state = _director.GameStates!.State;
         if (state == GameState.Shooting && _lastState == GameState.Shooting && stage == _lastStage)
@@ -59,7 +54,7 @@ internal sealed class ShotFrameRecorder : Behaviour
             }
         }
         _frame++;
-        // A frame that allocated (a load, a bullet's library body) leaves an allocation buffer behind; a
+        // A frame that allocated (a load) leaves an allocation buffer behind; a
         // collection started by another thread could count its unused tail in a later frame. Handed back
         // now, the next frame starts with none (see ThreadAllocations).
         if (GC.GetAllocatedBytesForCurrentThread() != _lastBytes) GC.Collect(0, GCCollectionMode.Forced, blocking: true);
@@ -70,7 +65,6 @@ internal sealed class ShotFrameRecorder : Behaviour
     {
         _lastStage = _director!.CurrentLevel?.CurrentStage;
         _lastState = _director.GameStates!.State;
-        _lastLibraryBytes = _world2D!.LibraryBytes;
         _lastBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 }

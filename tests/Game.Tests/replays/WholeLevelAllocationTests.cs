@@ -10,7 +10,7 @@ namespace Game.Tests.Replays;
 /// Whole levels played with their stored solutions: real shots of several weapons, kills, crate blasts,
 /// chain reactions, boxes and ragdolls falling onto each other. Played a second time in the same scene,
 /// once its pools and the physics worlds' own lists have met the level, no frame of shooting allocates
-/// anything outside the 2D library.
+/// anything, the physics libraries' steps included.
 /// </summary>
 [Collection(SaveLoadCollection.Name)]
 public class WholeLevelAllocationTests
