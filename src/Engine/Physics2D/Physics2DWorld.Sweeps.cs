@@ -10,6 +10,8 @@ public sealed partial class Physics2DWorld
 {
     private readonly QueryReportFixtureDelegate _sweepCallback;
     private readonly TOIInput _sweepInput = new();
+    // Bodies set at a touch this step, and the touch, to be put back there once the library has stepped.
+    private readonly List<(Body2DRecord Record, AetherVector2 Touch)> _touches = new(64);
     private Fixture? _sweepFixture;
     private float _sweepFraction;
 
@@ -20,8 +22,15 @@ public sealed partial class Physics2DWorld
     /// then finds that contact and resolves it, so nothing thin is crossed between two steps. A shape that
     /// moves less than a quarter of its own width in a step cannot cross anything, and is left to the step.
     /// </summary>
+    /// <remarks>
+    /// The step resolves the contact and then moves the body with what is left of its velocity for the
+    /// whole step, which would slide a ricochet along the surface before it turns. Put back at the touch
+    /// after the step (<see cref="ReturnToTouches"/>), the body leaves from where it met the surface, as
+    /// the aim line draws it; it gives up the rest of that one step's travel.
+    /// </remarks>
     private void SweepContinuousBodies(float dt)
     {
+        _touches.Clear();
         for (var i = 0; i < _records.Count; i++)
         {
             var record = _records[i];
@@ -78,6 +87,19 @@ public sealed partial class Physics2DWorld
         // Set with contacts looked for at once, so the step that follows meets the touch it stops at.
         var position = body.Position + travel * _sweepFraction;
         body.SetTransform(ref position, body.Rotation);
+        _touches.Add((record, position));
+    }
+
+    /// <summary>After the step: each body set at a touch goes back there with the velocity the step gave it;
+    /// its contacts stand, so nothing is reported twice.</summary>
+    private void ReturnToTouches()
+    {
+        for (var i = 0; i < _touches.Count; i++)
+        {
+            var (record, touch) = _touches[i];
+            record.Body.SetTransformIgnoreContacts(ref touch, record.Body.Rotation);
+        }
+        _touches.Clear();
     }
 
     /// <summary>Where the library's step will carry the body: velocity after this step's gravity, capped as the library caps it.</summary>

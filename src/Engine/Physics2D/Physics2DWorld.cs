@@ -68,6 +68,7 @@ public sealed partial class Physics2DWorld : SceneSystem
         SyncBeforeStep(fixedDeltaTime);
         SweepContinuousBodies(fixedDeltaTime);
         _world.Step(fixedDeltaTime);
+        ReturnToTouches();
         WriteBack();
         UpdateTriggers();
         Dispatch();

@@ -34,6 +34,30 @@ public class ContinuousCollisionTests
     }
 
     [Fact]
+    public void FastBallTurnedInItsContactReport_LeavesFromWhereItMetTheSurface()
+    {
+        // A ricochet as game code makes it: the surface does not bounce, the report turns the velocity.
+        var scene = Physics2DScene.Create();
+        scene.World().Gravity = Vector2.Zero;
+        scene.Box("Floor", new Vector2(0f, -0.5f), new Vector2(40f, 1f));
+        var bullet = scene.Ball("Bullet", new Vector2(0f, 2.06f), 0.06f);
+        var body = bullet.GetComponent<RigidBody2D>()!;
+        body.ContinuousCollision = true;
+        var incoming = new Vector2(80f, -80f);
+        body.Velocity = incoming;
+        var log = bullet.AddComponent<Physics2DLog>();
+        log.OnContact = contact => body.Velocity = Vector2.Reflect(incoming, contact.Normal);
+
+        scene.Run(0.1f);
+
+        // Back along its way out, the bullet's path meets the floor where the way in did, at x = 2.
+        Assert.Single(log.Contacts);
+        var at = bullet.Position2D();
+        Assert.True(at.Y > 1f);
+        Assert.Equal(2f, at.X - (at.Y - 0.06f), 1);
+    }
+
+    [Fact]
     public void FastBall_ThroughATrigger_IsStoppedByThePlankBehindIt()
     {
         var (scene, bullet, log) = Range(119f);
