@@ -21,8 +21,8 @@ public sealed partial class Physics2DWorld : SceneSystem
     private readonly World _world;
     private readonly List<Body2DRecord> _records = new();
     private readonly Dictionary<SceneObject, Body2DRecord> _recordsByObject = new();
-    // Library bodies of objects switched off (a bullet resting in the pools), kept with their fixtures for
-    // when the object comes back, so that coming back builds nothing.
+    // Library bodies of objects switched off (a bullet resting in the pools), out of the world until the
+    // object comes back (see Physics2DWorld.Parking.cs).
     private readonly Dictionary<SceneObject, Body2DRecord> _parked = new();
     private readonly List<Shape> _shapeBuffer = new();
     private int _nextRecordId;
