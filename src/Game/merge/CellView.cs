@@ -90,7 +90,17 @@ public class CellView : Component, ICellView
     {
         if (LevelText == null) return;
         LevelText.SceneObject.SetActive(true);
-        LevelText.Text = string.Format("lv.{0}", level);
+        LevelText.Text = LevelLabel(level);
+    }
+
+    // Each level's label is made the first time a cell shows that level, then shared by every cell.
+    private static readonly List<string> LevelLabels = new();
+
+    private static string LevelLabel(int level)
+    {
+        if (level < 0) return "lv." + level;
+        while (LevelLabels.Count <= level) LevelLabels.Add("lv." + LevelLabels.Count);
+        return LevelLabels[level];
     }
 
     private Node? AnchorFor(Table.ItemType type)
