@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// Copies of templates kept for reuse, one pool per template, got with
-/// <c>scene.GetSystem&lt;ObjectPools&gt;()</c>. <see cref="Spawn"/> wakes a resting copy when there is
+/// <c>scene.GetSystem&lt;ObjectPools&gt;()</c>. <see cref="Spawn(ObjectTemplate, Vector3, Quaternion, Node?)"/> wakes a resting copy when there is
 /// one and instantiates otherwise; <see cref="Release"/> puts a spawned copy to rest (inactive, under
 /// the pools' own root) instead of destroying it, and destroys anything not spawned here. So effects,
 /// texts and bullets that come and go cost nothing once their first copies exist.
@@ -34,13 +34,17 @@ public sealed class ObjectPools : SceneSystem
     }
 
     /// <summary>A copy under <paramref name="parent"/> at the template's own local pose, and its root's <typeparamref name="T"/>.</summary>
-    public T Spawn<T>(ObjectTemplate template, Node parent) where T : class
+    public T Spawn<T>(ObjectTemplate template, Node parent) where T : class =>
+        Spawn(template, parent).GetComponent<T>() ?? throw new InvalidOperationException($"Template '{template.Name}' has no {typeof(T).Name} on its root.");
+
+    /// <summary>A copy under <paramref name="parent"/> at the template's own local pose.</summary>
+    public SceneObject Spawn(ObjectTemplate template, Node parent)
     {
         if (!TryTakeResting(template, out var copy))
         {
             copy = template.Instantiate(parent);
             Remember(copy, template);
-            return copy.GetComponent<T>() ?? throw new InvalidOperationException($"Template '{template.Name}' has no {typeof(T).Name} on its root.");
+            return copy;
         }
         var node = copy.Node;
         var origin = _origins[copy];
@@ -49,7 +53,7 @@ public sealed class ObjectPools : SceneSystem
         node.LocalRotation = origin.LocalRotation;
         node.LocalScale = origin.LocalScale;
         Wake(copy);
-        return copy.GetComponent<T>()!;
+        return copy;
     }
 
     /// <summary>

@@ -8,12 +8,12 @@ public interface IBoardItem
     /// <summary>The cell the item lies in or, while it is carried, the cell it came from.</summary>
     Cell? CurrentCell { get; set; }
 
-    /// <summary>False once the item's scene object has been destroyed.</summary>
+    /// <summary>False once the item has been used up (its scene object destroyed or put to rest for reuse).</summary>
     bool IsAlive { get; }
 
     /// <summary>Puts the item back into <see cref="CurrentCell"/>.</summary>
     void ReturnToCell();
 
-    /// <summary>Destroys the item's scene object.</summary>
+    /// <summary>Uses the item up: its scene object is destroyed or put to rest for reuse.</summary>
     void Destroy();
 }

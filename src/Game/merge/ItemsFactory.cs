@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Services;
 using Vesk.Tools.Merge.Scripts.Table;
@@ -28,7 +29,8 @@ public sealed class ItemsFactory : Component
             Scene.Log.Warning(string.Format("No item configuration for {0}", data.Type));
             return null;
         }
-        var item = Template!.Instantiate(Scene).GetComponent<Item>()!;
+        // Merges make and use up items all through a level: their copies are kept for the next ones.
+        var item = Scene.GetSystem<ObjectPools>().Spawn(Template!, Vector3.Zero, Quaternion.Identity).GetComponent<Item>()!;
         item.Init(config);
         return item;
     }

@@ -121,7 +121,7 @@ public sealed class SelectedItemHolder : Behaviour
         var intoEmpty = cell.cell?.IsEmpty ?? false;
         cell.PutItemToCell(item);
         // A merge used the carried item up and made its own sound.
-        if (item.Exists()) Scene.Sound.Play(intoEmpty ? SoundNames.Put : SoundNames.Return, BoardSound.Place);
+        if (item.InPlay) Scene.Sound.Play(intoEmpty ? SoundNames.Put : SoundNames.Return, BoardSound.Place);
         Let(item);
         Scene.Services.Haptics.LightSelection();
     }
@@ -147,8 +147,8 @@ public sealed class SelectedItemHolder : Behaviour
     private void Let(Item item)
     {
         _selectedItem = null;
-        if (item.Exists() && CarriedLayer >= 0) item.SetLayer(_itemLayer);
+        if (item.InPlay && CarriedLayer >= 0) item.SetLayer(_itemLayer);
         // Its cell was refilled while it was carried (a new stage's layout): it has nowhere left to go.
-        if (item.Exists() && item.Node.Parent == Node) item.Destroy();
+        if (item.InPlay && item.Node.Parent == Node) item.Destroy();
     }
 }

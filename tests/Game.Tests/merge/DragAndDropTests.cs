@@ -216,7 +216,7 @@ public class DragAndDropTests
         hands.Release();
 
         Assert.Null(hands.Holder.SelectedItem);
-        Assert.False(carried.IsAlive);
+        Assert.False(carried.InPlay);
         Assert.Equal(I(Rock), Contents(hands)[0]);
     }
 }

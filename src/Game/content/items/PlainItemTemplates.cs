@@ -6,7 +6,16 @@ using Vesk.Tools.Merge.Scripts.Table;
 /// <summary>A plain coloured block per item kind, for kinds whose own look has not been made yet.</summary>
 public static class PlainItemTemplates
 {
-    public static ObjectTemplate For(ItemType type) => new($"{type} Block", root =>
+    // One template per kind, so the scene's pools keep one pool of blocks per kind.
+    private static readonly Dictionary<ItemType, ObjectTemplate> ByType = new();
+
+    public static ObjectTemplate For(ItemType type)
+    {
+        if (!ByType.TryGetValue(type, out var template)) ByType.Add(type, template = Build(type));
+        return template;
+    }
+
+    private static ObjectTemplate Build(ItemType type) => new($"{type} Block", root =>
     {
         var block = root.CreateChild("Block");
         block.Node.LocalScale = new Vector3(0.8f);

@@ -11,7 +11,15 @@ public class Item : Component, IBoardItem
     public ItemConfig? Config;
     public bool _isNew;
 
+    // The layer of its first life: a copy used up while carried comes back on the board's layer.
+    private int _homeLayer = -1;
+
     ItemData IBoardItem.Data => Data;
+
+    /// <summary>On the board or carried: alive and not resting in the scene's pools after it was used up.</summary>
+    public bool InPlay => IsAlive && !Scene.GetSystem<ObjectPools>().IsResting(SceneObject);
+
+    bool IBoardItem.IsAlive => InPlay;
 
     Cell? IBoardItem.CurrentCell
     {
@@ -25,6 +33,8 @@ public class Item : Component, IBoardItem
     public virtual void Init(ItemConfig? config)
     {
         if (config == null) return;
+        if (_homeLayer < 0) _homeLayer = SceneObject.Layer;
+        else SetLayer(_homeLayer);
         Data = config.Data;
         if (Data.Level == 0) Data.Level = 1;
         IsWeapon = config is WeaponConfig;
@@ -34,8 +44,12 @@ public class Item : Component, IBoardItem
         _isNew = true;
     }
 
-    /// <summary>Destroys the item's scene object.</summary>
-    public void Destroy() => SceneObject.Destroy();
+    /// <summary>Puts the item to rest in the scene's pools, for a later item to reuse.</summary>
+    public void Destroy()
+    {
+        _isNew = false;
+        Scene.GetSystem<ObjectPools>().Release(SceneObject);
+    }
 
     /// <summary>Back into the cell it came from.</summary>
     public void ReturnToCell() => CurrentCell?.PutItemInEmptyCell(this);

@@ -16,7 +16,7 @@ public sealed class Item3D : Item
         var template = Looks?.Invoke(config);
         if (template != null)
         {
-            Visuals = template.Instantiate(Node);
+            Visuals = Scene.GetSystem<ObjectPools>().Spawn(template, Node);
             // The visuals are drawn by whichever camera draws the item itself.
             SetLayer(SceneObject.Layer);
         }
