@@ -27,8 +27,15 @@ public sealed partial class Scene
     public List<T> FindComponentsOfType<T>(bool includeInactive = false) where T : class
     {
         var results = new List<T>();
-        for (var i = 0; i < _roots.Count; i++) _roots[i].GetComponentsInSubtree(results, includeInactive);
+        FindComponentsOfType(results, includeInactive);
         return results;
+    }
+
+    /// <summary>As <see cref="FindComponentsOfType{T}(bool)"/>, into <paramref name="results"/> (cleared first), for a caller that keeps its list.</summary>
+    public void FindComponentsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        for (var i = 0; i < _roots.Count; i++) _roots[i].GetComponentsInSubtree(results, includeInactive);
     }
 
     private static SceneObject? FindObject(SceneObject sceneObject, string name)

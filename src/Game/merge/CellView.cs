@@ -93,14 +93,16 @@ public class CellView : Component, ICellView
         LevelText.Text = LevelLabel(level);
     }
 
-    // Each level's label is made the first time a cell shows that level, then shared by every cell.
-    private static readonly List<string> LevelLabels = new();
+    // Each level's label is made once and shared by every cell.
+    private static readonly string[] LevelLabels = BuildLevelLabels();
 
-    private static string LevelLabel(int level)
+    private static string LevelLabel(int level) => level >= 0 && level < LevelLabels.Length ? LevelLabels[level] : "lv." + level;
+
+    private static string[] BuildLevelLabels()
     {
-        if (level < 0) return "lv." + level;
-        while (LevelLabels.Count <= level) LevelLabels.Add("lv." + LevelLabels.Count);
-        return LevelLabels[level];
+        var labels = new string[ItemLooks.MaxLevel + 1];
+        for (var level = 0; level < labels.Length; level++) labels[level] = "lv." + level;
+        return labels;
     }
 
     private Node? AnchorFor(Table.ItemType type)

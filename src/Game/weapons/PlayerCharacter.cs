@@ -25,6 +25,9 @@ public sealed class PlayerCharacter : Component
     // One handler for every weapon's completion: unsubscribing a method group would make a new one each shot.
     private readonly Action _shootingComplete;
 
+    // Kept for finding the weapon's mount at each hand-over.
+    private readonly List<WeaponHolderType> _markers = new();
+
     public PlayerCharacter() => _shootingComplete = ShootingComplete;
 
     public void Init(GameDirector gameDirector)
@@ -96,9 +99,11 @@ public sealed class PlayerCharacter : Component
     // The board's item anchors are markers too; the hero's mounts come first in the scene.
     private Node? FindHolder(WeaponConfig config)
     {
-        var markers = Scene.FindComponentsOfType<WeaponHolderType>();
-        for (var i = 0; i < markers.Count; i++)
-            if (markers[i].ItemType == config.Data.Type) return markers[i].Node;
-        return null;
+        Scene.FindComponentsOfType(_markers);
+        Node? holder = null;
+        for (var i = 0; i < _markers.Count && holder == null; i++)
+            if (_markers[i].ItemType == config.Data.Type) holder = _markers[i].Node;
+        _markers.Clear();
+        return holder;
     }
 }

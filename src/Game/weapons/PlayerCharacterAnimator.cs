@@ -20,7 +20,7 @@ public sealed class PlayerCharacterAnimator : Component
     }
 
     /// <summary>The idle grip of a weapon kind: the trigger named after the kind.</summary>
-    public void WeaponIdle(ItemType type) => Animator?.SetTrigger(type.ToString());
+    public void WeaponIdle(ItemType type) => Animator?.SetTrigger(ItemTypeNames.Of(type));
 
     public void AimOn() => Animator?.SetBool(IsAiming, true);
 

@@ -7,12 +7,15 @@ using Vesk.Tools.Merge.Scripts.Table;
 public static class PlainItemTemplates
 {
     // One template per kind, so the scene's pools keep one pool of blocks per kind.
-    private static readonly Dictionary<ItemType, ObjectTemplate> ByType = new();
+    private static readonly Dictionary<ItemType, ObjectTemplate> ByType = BuildAll();
 
-    public static ObjectTemplate For(ItemType type)
+    public static ObjectTemplate For(ItemType type) => ByType.TryGetValue(type, out var template) ? template : Build(type);
+
+    private static Dictionary<ItemType, ObjectTemplate> BuildAll()
     {
-        if (!ByType.TryGetValue(type, out var template)) ByType.Add(type, template = Build(type));
-        return template;
+        var byType = new Dictionary<ItemType, ObjectTemplate>();
+        foreach (var type in Enum.GetValues<ItemType>()) byType[type] = Build(type);
+        return byType;
     }
 
     private static ObjectTemplate Build(ItemType type) => new($"{type} Block", root =>

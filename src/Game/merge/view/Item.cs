@@ -39,7 +39,7 @@ public class Item : Component, IBoardItem
         if (Data.Level == 0) Data.Level = 1;
         IsWeapon = config is WeaponConfig;
         Config = config;
-        SceneObject.Name = Data.Type.ToString();
+        SceneObject.Name = Table.ItemTypeNames.Of(Data.Type);
         AppearAnimation();
         _isNew = true;
     }
