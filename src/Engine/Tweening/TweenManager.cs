@@ -67,8 +67,12 @@ public sealed class TweenManager
             tween.Restart(new Vector3(to), seconds);
             return Add(tween);
         }
-        return Add(new ValueTween<Vector3>(() => node.LocalScale, v => node.LocalScale = v, Vector3.Lerp, new Vector3(to), seconds, node) { Maker = ScaleMaker });
+        return Add(NewScale(node, to, seconds));
     }
+
+    // Apart from the reusing overload: a lambda there would make its closure on every call, reused or not.
+    private static ValueTween<Vector3> NewScale(Node node, float to, float seconds) =>
+        new(() => node.LocalScale, v => node.LocalScale = v, Vector3.Lerp, new Vector3(to), seconds, node) { Maker = ScaleMaker };
 
     private static readonly object ScaleMaker = new();
 

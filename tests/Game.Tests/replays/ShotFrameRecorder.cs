@@ -7,7 +7,7 @@ namespace Game.Tests.Replays;
 /// shooting: a weapon in the hero's hand, its shot, the kills, blasts and falls after it. A frame that
 /// changes the stage or the game's state is a load or a verdict, not a frame of play, and is left out.
 /// </summary>
-internal sealed class ShotFrameRecorder : Behaviour
+internal class ShotFrameRecorder : Behaviour
 {
     private const int Kept = 32;
     private readonly int[] _frames = new int[Kept];
@@ -18,7 +18,7 @@ internal sealed class ShotFrameRecorder : Behaviour
     private long _lastBytes;
     private int _frame;
 
-    public int ShootingFrames { get; private set; }
+    public int CountedFrames { get; private set; }
     public int AllocatingFrames { get; private set; }
 
     /// <summary>The first allocating frames, as "frame N: B bytes".</summary>
@@ -40,9 +40,10 @@ internal sealed class ShotFrameRecorder : Behaviour
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _lastBytes;
         var stage = _director!.CurrentLevel?.CurrentStage;
         var state = _director.GameStates!.State;
-        if (state == GameState.Shooting && _lastState == GameState.Shooting && stage == _lastStage)
+        if (stage == _lastStage && Counts(_lastState, state))
         {
-            ShootingFrames++;
+            CountedFrames++;
+            Counted(_lastState, state, bytes);
             if (bytes != 0)
             {
                 if (AllocatingFrames < Kept)
@@ -59,6 +60,14 @@ internal sealed class ShotFrameRecorder : Behaviour
         // now, the next frame starts with none (see ThreadAllocations).
         if (GC.GetAllocatedBytesForCurrentThread() != _lastBytes) GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         Remember();
+    }
+
+    /// <summary>Whether a frame from <paramref name="before"/> to <paramref name="after"/>, within one stage, is counted.</summary>
+    protected virtual bool Counts(GameState before, GameState after) => before == GameState.Shooting && after == GameState.Shooting;
+
+    /// <summary>Called for each counted frame with what it allocated.</summary>
+    protected virtual void Counted(GameState before, GameState after, long bytes)
+    {
     }
 
     private void Remember()

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Audio;
 using Engine.Scripting;
 using Engine.Services;
@@ -25,6 +26,62 @@ public class WholeLevelAllocationTests
     {
         var replay = Replay.Load(SolutionFiles.PathOf(level));
         using var data = new TemporaryDataDirectory();
+        var (scene, player, random) = Open(level, replay, data);
+        player.Play(replay.Script.Steps);
+        Assert.True(HeadlessGame.IsLevelCompleted(scene), $"Level {level}'s solution no longer completes it.");
+
+        // The same level again from the same random numbers: the same shots, kills and piles as the first time.
+        var director = scene.FindComponentOfType<GameDirector>()!;
+        director.CurrentLevelNum = level - 1;
+        random.Rewind();
+        director.RestartLevel();
+        var recorder = scene.CreateObject("Allocation Recorder").AddComponent<ShotFrameRecorder>();
+        ThreadAllocations.During(() => player.Play(replay.Script.Steps));
+
+        Assert.True(recorder.CountedFrames > 120, $"Level {level} played only {recorder.CountedFrames} frames of shooting.");
+        Assert.True(recorder.AllocatingFrames == 0,
+            $"{recorder.AllocatingFrames} of {recorder.CountedFrames} frames of shooting in level {level} allocated: {recorder.Report()}");
+    }
+
+    /// <summary>
+    /// The first stage of level 18 up to the hand-over: its merges and the rocket launcher handed to the
+    /// hero. Played again from the start of the level, the board takes its items and their looks from
+    /// the pools the first time filled: no merge allocates. The hand-over's frame still makes the
+    /// hero's copy of the weapon (and the briefcase's closing tweens), so it is the one frame left.
+    /// </summary>
+    [Fact]
+    public void MergesAndHandOver_PlayedAgainInTheSameScene_OnlyTheArmingFrameAllocates()
+    {
+        const int level = 18;
+        const int lastLineOfHandOver = 20;
+        var replay = Replay.Load(SolutionFiles.PathOf(level));
+        var steps = new List<ScriptStep>();
+        foreach (var step in replay.Script.Steps)
+            if (step.Line <= lastLineOfHandOver) steps.Add(step);
+        // The briefcase closes and the hero takes the weapon up.
+        steps.AddRange(PlaytestScript.Parse("wait 30").Steps);
+        using var data = new TemporaryDataDirectory();
+        var (scene, player, random) = Open(level, replay, data);
+        player.Play(steps);
+        Assert.NotNull(scene.FindComponentOfType<PlayerCharacter>()?.CurrentWeapon);
+
+        var director = scene.FindComponentOfType<GameDirector>()!;
+        director.CurrentLevelNum = level - 1;
+        random.Rewind();
+        director.RestartLevel();
+        // The stage's first frame starts what its load built: loading, not play.
+        player.Play(steps[..1]);
+        var recorder = scene.CreateObject("Allocation Recorder").AddComponent<BoardFrameRecorder>();
+        ThreadAllocations.During(() => player.Play(steps[1..]));
+
+        Assert.NotNull(scene.FindComponentOfType<PlayerCharacter>()?.CurrentWeapon);
+        Assert.True(recorder.CountedFrames > 120, $"Only {recorder.CountedFrames} frames on the board.");
+        Assert.True(recorder.AllocatingFrames == 1 && recorder.ArmingFrameAllocated,
+            $"{recorder.AllocatingFrames} of {recorder.CountedFrames} frames on the board allocated: {recorder.Report()}");
+    }
+
+    private static (Scene Scene, ScriptPlayer Player, RewindableRandom Random) Open(int level, Replay replay, TemporaryDataDirectory data)
+    {
         var pointer = new ScriptedPointer();
         var log = new DroppingLog();
         var random = new RewindableRandom(replay.Header.Seed);
@@ -44,21 +101,7 @@ public class WholeLevelAllocationTests
         var scene = MainSceneBuilder.Build(services, Content);
         scene.Screen.Width = replay.Header.Width;
         scene.Screen.Height = replay.Header.Height;
-        var player = new ScriptPlayer(scene, pointer);
-        player.Play(replay.Script.Steps);
-        Assert.True(HeadlessGame.IsLevelCompleted(scene), $"Level {level}'s solution no longer completes it.");
-
-        // The same level again from the same random numbers: the same shots, kills and piles as the first time.
-        var director = scene.FindComponentOfType<GameDirector>()!;
-        director.CurrentLevelNum = level - 1;
-        random.Rewind();
-        director.RestartLevel();
-        var recorder = scene.CreateObject("Allocation Recorder").AddComponent<ShotFrameRecorder>();
-        ThreadAllocations.During(() => player.Play(replay.Script.Steps));
-
-        Assert.True(recorder.ShootingFrames > 120, $"Level {level} played only {recorder.ShootingFrames} frames of shooting.");
-        Assert.True(recorder.AllocatingFrames == 0,
-            $"{recorder.AllocatingFrames} of {recorder.ShootingFrames} frames of shooting in level {level} allocated: {recorder.Report()}");
+        return (scene, new ScriptPlayer(scene, pointer), random);
     }
 
     private sealed class DroppingLog : ILog
