@@ -40,6 +40,20 @@ public sealed class TweenManager
     public Tween MoveLocalY(Node node, float to, float seconds) =>
         Add(new ValueTween<float>(() => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, Lerp, to, seconds, node));
 
+    /// <summary>
+    /// As <see cref="MoveLocalY(Node, float, float)"/>, made anew in <paramref name="reuse"/> when that is a
+    /// tween of this overload for the same node that has ended and left the manager (see the reusing Scale).
+    /// </summary>
+    public Tween MoveLocalY(Node node, float to, float seconds, Tween? reuse)
+    {
+        if (TryReuse<float>(reuse, MoveLocalYMaker, node, out var tween))
+        {
+            tween.Restart(to, seconds);
+            return Add(tween);
+        }
+        return Add(NewMoveLocalY(node, to, seconds));
+    }
+
     /// <summary>Turns the node's world rotation to the Euler angles <paramref name="toDegrees"/>, the shortest way.</summary>
     public Tween Rotate(Node node, Vector3 toDegrees, float seconds) =>
         Add(new ValueTween<Quaternion>(() => node.Rotation, q => node.Rotation = q, Quaternion.Slerp, Rotations.Euler(toDegrees), seconds, node));
@@ -47,6 +61,20 @@ public sealed class TweenManager
     /// <summary>Turns the node's local rotation to the Euler angles <paramref name="toDegrees"/>, the shortest way.</summary>
     public Tween RotateLocal(Node node, Vector3 toDegrees, float seconds) =>
         Add(new ValueTween<Quaternion>(() => node.LocalRotation, q => node.LocalRotation = q, Quaternion.Slerp, Rotations.Euler(toDegrees), seconds, node));
+
+    /// <summary>
+    /// As <see cref="RotateLocal(Node, Vector3, float)"/>, made anew in <paramref name="reuse"/> when that is a
+    /// tween of this overload for the same node that has ended and left the manager (see the reusing Scale).
+    /// </summary>
+    public Tween RotateLocal(Node node, Vector3 toDegrees, float seconds, Tween? reuse)
+    {
+        if (TryReuse<Quaternion>(reuse, RotateLocalMaker, node, out var tween))
+        {
+            tween.Restart(Rotations.Euler(toDegrees), seconds);
+            return Add(tween);
+        }
+        return Add(NewRotateLocal(node, toDegrees, seconds));
+    }
 
     /// <summary>Scales the node's local scale to <paramref name="to"/>.</summary>
     public Tween Scale(Node node, Vector3 to, float seconds) =>
@@ -75,6 +103,20 @@ public sealed class TweenManager
         new(() => node.LocalScale, v => node.LocalScale = v, Vector3.Lerp, new Vector3(to), seconds, node) { Maker = ScaleMaker };
 
     private static readonly object ScaleMaker = new();
+    private static readonly object MoveLocalYMaker = new();
+    private static readonly object RotateLocalMaker = new();
+
+    private static ValueTween<float> NewMoveLocalY(Node node, float to, float seconds) =>
+        new(() => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, Lerp, to, seconds, node) { Maker = MoveLocalYMaker };
+
+    private static ValueTween<Quaternion> NewRotateLocal(Node node, Vector3 toDegrees, float seconds) =>
+        new(() => node.LocalRotation, q => node.LocalRotation = q, Quaternion.Slerp, Rotations.Euler(toDegrees), seconds, node) { Maker = RotateLocalMaker };
+
+    private bool TryReuse<T>(Tween? reuse, object maker, Node node, out ValueTween<T> tween) where T : struct
+    {
+        tween = (reuse as ValueTween<T>)!;
+        return tween != null && tween.Maker == maker && ReferenceEquals(tween.Target, node) && !tween.IsPlaying && !_tweens.Contains(tween);
+    }
 
     /// <summary>
     /// Punches the node's local scale: it swings towards scale + <paramref name="amount"/>, then back past

@@ -25,21 +25,29 @@ public sealed class Breifcase : Component
     public float DelayFromUpToOpen = 0.2f;
     public float DelayFromCloseToDown = 0.2f;
 
-    private TweenSequence? _sequence;
+    // Each move keeps its tween from one show or hide to the next: the board opens and closes every stage.
+    private Tween? _heightTween;
+    private Tween? _lidTween;
+    private readonly Action _showTutorial;
+
+    public Breifcase() => _showTutorial = ShowTutorial;
 
     /// <summary>Rises, and starts opening the lid <see cref="DelayFromUpToOpen"/> seconds in.</summary>
-    public void Show() => Play(Up(), Open(), DelayFromUpToOpen);
+    public void Show()
+    {
+        StopMoves();
+        _heightTween = Scene.Tweens.MoveLocalY(Node, UpHeight, UpTime, _heightTween).SetEase(UpEase);
+        _lidTween = Scene.Tweens.RotateLocal(TopPivot!, new System.Numerics.Vector3(140f, 0f, 0f), OpenTime, _lidTween)
+            .SetDelay(DelayFromUpToOpen).SetEase(OpenEase).OnComplete(_showTutorial);
+    }
 
     /// <summary>Closes the lid, and starts sinking <see cref="DelayFromCloseToDown"/> seconds in.</summary>
-    public void Hide() => Play(Close(), Down(), DelayFromCloseToDown);
-
-    public Tween Up() => Scene.Tweens.MoveLocalY(Node, UpHeight, UpTime).SetEase(UpEase);
-
-    public Tween Down() => Scene.Tweens.MoveLocalY(Node, DownHeight, DownTime).SetEase(DownEase);
-
-    public Tween Open() => Scene.Tweens.RotateLocal(TopPivot!, new System.Numerics.Vector3(140f, 0f, 0f), OpenTime).SetEase(OpenEase).OnComplete(ShowTutorial);
-
-    public Tween Close() => Scene.Tweens.RotateLocal(TopPivot!, System.Numerics.Vector3.Zero, CloseTime).SetEase(CloseEase);
+    public void Hide()
+    {
+        StopMoves();
+        _lidTween = Scene.Tweens.RotateLocal(TopPivot!, System.Numerics.Vector3.Zero, CloseTime, _lidTween).SetEase(CloseEase);
+        _heightTween = Scene.Tweens.MoveLocalY(Node, DownHeight, DownTime, _heightTween).SetDelay(DelayFromCloseToDown).SetEase(DownEase);
+    }
 
     /// <summary>The first level's opened lid starts the tutorial's first step, the second level's its third; later levels none.</summary>
     public void ShowTutorial()
@@ -57,11 +65,10 @@ public sealed class Breifcase : Component
         }
     }
 
-    private void Play(Tween first, Tween second, float secondAt)
+    // A show right after a hide (or the other way round) must not be undone by the tail of the older one.
+    private void StopMoves()
     {
-        // A show right after a hide (or the other way round) must not be undone by the tail of the older one.
-        _sequence?.Kill();
-        _sequence = Scene.Tweens.Sequence();
-        _sequence.Insert(0f, first).Insert(secondAt, second);
+        _heightTween?.Kill();
+        _lidTween?.Kill();
     }
 }

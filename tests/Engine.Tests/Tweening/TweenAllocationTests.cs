@@ -42,4 +42,38 @@ public class TweenAllocationTests
         Assert.True(callbacks > 0);
         Assert.Equal(0L, allocated);
     }
+
+    // The briefcase and the padlocks move again and again: an ended tween handed back plays the new move
+    // to its end, in the same object, and making it allocates nothing.
+    [Fact]
+    public void ReusedNodeTweens_PlayTheNewMoveToItsEnd_WithoutAllocating()
+    {
+        var scene = new Scene();
+        var tweens = scene.Tweens;
+        var node = scene.CreateObject("Lid").Node;
+        Tween? height = null, lid = null, size = null;
+        void Move(float to, Vector3 degrees, float scale)
+        {
+            height = tweens.MoveLocalY(node, to, 0.3f, height).SetEase(Easing.OutBack);
+            lid = tweens.RotateLocal(node, degrees, 0.2f, lid).SetDelay(0.1f);
+            size = tweens.Scale(node, scale, 0.25f, size);
+        }
+
+        Move(-8f, new Vector3(140f, 0f, 0f), 2f);
+        var first = (height, lid, size);
+        Frames.Run(scene, 60);
+        // The first reuse also readies the runtime's own type checks; the one after it is measured.
+        Move(-300f, new Vector3(10f, 0f, 0f), 1f);
+        Frames.Run(scene, 60);
+        var allocated = ThreadAllocations.During(() => Move(-650f, Vector3.Zero, 0.5f));
+        Frames.Run(scene, 60);
+
+        Assert.Equal(0L, allocated);
+        Assert.Same(first.height, height);
+        Assert.Same(first.lid, lid);
+        Assert.Same(first.size, size);
+        Assert.Equal(-650f, node.LocalPosition.Y, 4);
+        Assert.Equal(Quaternion.Identity, node.LocalRotation);
+        Assert.Equal(new Vector3(0.5f), node.LocalScale);
+    }
 }
