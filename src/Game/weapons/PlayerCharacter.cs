@@ -36,6 +36,9 @@ public sealed class PlayerCharacter : Component
         CharacterAnimator = GetComponent<PlayerCharacterAnimator>();
         Joystick = gameDirector.Joystick;
         AimingSystemAllOff();
+        // The mount list takes its size while the stage loads, not at the hand-over.
+        Scene.FindComponentsOfType(_markers);
+        _markers.Clear();
     }
 
     public void GetWeapon(WeaponConfig config)
