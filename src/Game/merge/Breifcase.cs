@@ -36,18 +36,26 @@ public sealed class Breifcase : Component
     public void Show()
     {
         StopMoves();
-        _heightTween = Scene.Tweens.MoveLocalY(Node, UpHeight, UpTime, _heightTween).SetEase(UpEase);
-        _lidTween = Scene.Tweens.RotateLocal(TopPivot!, new System.Numerics.Vector3(140f, 0f, 0f), OpenTime, _lidTween)
-            .SetDelay(DelayFromUpToOpen).SetEase(OpenEase).OnComplete(_showTutorial);
+        Up();
+        Open().SetDelay(DelayFromUpToOpen);
     }
 
     /// <summary>Closes the lid, and starts sinking <see cref="DelayFromCloseToDown"/> seconds in.</summary>
     public void Hide()
     {
         StopMoves();
-        _lidTween = Scene.Tweens.RotateLocal(TopPivot!, System.Numerics.Vector3.Zero, CloseTime, _lidTween).SetEase(CloseEase);
-        _heightTween = Scene.Tweens.MoveLocalY(Node, DownHeight, DownTime, _heightTween).SetDelay(DelayFromCloseToDown).SetEase(DownEase);
+        Close();
+        Down().SetDelay(DelayFromCloseToDown);
     }
+
+    public Tween Up() => _heightTween = Scene.Tweens.MoveLocalY(Node, UpHeight, UpTime, _heightTween).SetEase(UpEase);
+
+    public Tween Down() => _heightTween = Scene.Tweens.MoveLocalY(Node, DownHeight, DownTime, _heightTween).SetEase(DownEase);
+
+    public Tween Open() =>
+        _lidTween = Scene.Tweens.RotateLocal(TopPivot!, new System.Numerics.Vector3(140f, 0f, 0f), OpenTime, _lidTween).SetEase(OpenEase).OnComplete(_showTutorial);
+
+    public Tween Close() => _lidTween = Scene.Tweens.RotateLocal(TopPivot!, System.Numerics.Vector3.Zero, CloseTime, _lidTween).SetEase(CloseEase);
 
     /// <summary>The first level's opened lid starts the tutorial's first step, the second level's its third; later levels none.</summary>
     public void ShowTutorial()
