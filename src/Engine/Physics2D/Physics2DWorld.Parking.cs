@@ -12,6 +12,15 @@ public sealed partial class Physics2DWorld
     /// <summary>Switched off but not destroyed: its body and colliders will be back.</summary>
     private static bool IsResting(SceneObject owner) => !owner.IsDestroyed && !owner.ActiveInHierarchy;
 
+    /// <summary>A record left with neither body nor collider leaves the world: parked when its object rests, else destroyed.</summary>
+    private bool LetGoIfEmpty(Body2DRecord record)
+    {
+        if (!record.IsEmpty) return false;
+        if (IsResting(record.Owner)) Park(record);
+        else DestroyRecord(record);
+        return true;
+    }
+
     /// <summary>Takes the library body out of the world, at rest, static and asleep (which clears the time it has rested).</summary>
     private void Park(Body2DRecord record)
     {
@@ -44,15 +53,10 @@ public sealed partial class Physics2DWorld
         body.SleepingAllowed = true;
         body.IgnoreGravity = false;
         body.Awake = true;
-        record.Id = _nextRecordId++;
-        record.SyncedPoseVersion = node.PoseVersion;
-        record.SyncedScale = node.LossyScale.XY();
-        record.Layer = owner.Layer;
         record.Driven = false;
         record.MovedForTriggers = true;
         record.ShapeVersion++;
-        _records.Add(record);
-        _recordsByObject.Add(owner, record);
+        Enlist(record);
     }
 
     /// <summary>A body or collider of a switched-off object was destroyed: its kept library body goes too.</summary>

@@ -92,12 +92,8 @@ public sealed partial class Physics2DWorld : SceneSystem
         body.StoreVelocity(record.Body.LinearVelocity.ToNumerics(), record.Body.AngularVelocity);
         body.Record = null;
         record.RigidBody = null;
-        if (IsResting(record.Owner))
-        {
-            if (record.IsEmpty) Park(record);
-        }
-        else if (record.IsEmpty) DestroyRecord(record);
-        else ApplyBodySettings(record);
+        // A resting object's colliders follow at once, and its body is parked with them.
+        if (!LetGoIfEmpty(record) && !IsResting(record.Owner)) ApplyBodySettings(record);
     }
 
     internal void AddCollider(Collider2D collider)
@@ -126,12 +122,7 @@ public sealed partial class Physics2DWorld : SceneSystem
         KeepFixtures(collider);
         record.Colliders.Remove(collider);
         collider.Record = null;
-        if (record.IsEmpty)
-        {
-            if (IsResting(record.Owner)) Park(record);
-            else DestroyRecord(record);
-        }
-        else ApplyMass(record);
+        if (!LetGoIfEmpty(record)) ApplyMass(record);
     }
 
     internal void RebuildCollider(Collider2D collider)
@@ -211,18 +202,22 @@ public sealed partial class Physics2DWorld : SceneSystem
         }
         var node = owner.Node;
         var body = _world.CreateBody(node.Position.XY().ToAether(), AetherMath.PlanarAngle(node), BodyType.Static);
-        body.IgnoreCCD = true;
-        var record = new Body2DRecord(this, owner, body)
-        {
-            Id = _nextRecordId++,
-            SyncedPoseVersion = node.PoseVersion,
-            SyncedScale = node.LossyScale.XY(),
-            Layer = owner.Layer,
-        };
+        var record = new Body2DRecord(this, owner, body);
         body.Tag = record;
+        Enlist(record);
+        return record;
+    }
+
+    /// <summary>The record joins the world's list in the order of joining, synced with its node as it is now.</summary>
+    private void Enlist(Body2DRecord record)
+    {
+        var owner = record.Owner;
+        record.Id = _nextRecordId++;
+        record.SyncedPoseVersion = owner.Node.PoseVersion;
+        record.SyncedScale = owner.Node.LossyScale.XY();
+        record.Layer = owner.Layer;
         _records.Add(record);
         _recordsByObject.Add(owner, record);
-        return record;
     }
 
     // The library's broad phase keeps freed tree nodes pointing at their old fixtures until it reuses them;

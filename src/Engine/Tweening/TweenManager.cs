@@ -90,7 +90,7 @@ public sealed class TweenManager
     /// </summary>
     public Tween Scale(Node node, float to, float seconds, Tween? reuse)
     {
-        if (reuse is ValueTween<Vector3> tween && tween.Maker == ScaleMaker && ReferenceEquals(tween.Target, node) && !tween.IsPlaying && !_tweens.Contains(tween))
+        if (TryReuse<Vector3>(reuse, ScaleMaker, node, out var tween))
         {
             tween.Restart(new Vector3(to), seconds);
             return Add(tween);
