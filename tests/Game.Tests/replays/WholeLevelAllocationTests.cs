@@ -31,10 +31,7 @@ public class WholeLevelAllocationTests
         Assert.True(HeadlessGame.IsLevelCompleted(scene), $"Level {level}'s solution no longer completes it.");
 
         // The same level again from the same random numbers: the same shots, kills and piles as the first time.
-        var director = scene.FindComponentOfType<GameDirector>()!;
-        director.CurrentLevelNum = level - 1;
-        random.Rewind();
-        director.RestartLevel();
+        RestartFromTheSameRandomNumbers(scene, level, random);
         var recorder = scene.CreateObject("Allocation Recorder").AddComponent<ShotFrameRecorder>();
         ThreadAllocations.During(() => player.Play(replay.Script.Steps));
 
@@ -65,10 +62,7 @@ public class WholeLevelAllocationTests
         player.Play(steps);
         Assert.NotNull(scene.FindComponentOfType<PlayerCharacter>()?.CurrentWeapon);
 
-        var director = scene.FindComponentOfType<GameDirector>()!;
-        director.CurrentLevelNum = level - 1;
-        random.Rewind();
-        director.RestartLevel();
+        RestartFromTheSameRandomNumbers(scene, level, random);
         // The stage's first frame starts what its load built: loading, not play.
         player.Play(steps[..1]);
         var recorder = scene.CreateObject("Allocation Recorder").AddComponent<BoardFrameRecorder>();
@@ -78,6 +72,14 @@ public class WholeLevelAllocationTests
         Assert.True(recorder.CountedFrames > 120, $"Only {recorder.CountedFrames} frames on the board.");
         Assert.True(recorder.AllocatingFrames == 1 && recorder.ArmingFrameAllocated,
             $"{recorder.AllocatingFrames} of {recorder.CountedFrames} frames on the board allocated: {recorder.Report()}");
+    }
+
+    private static void RestartFromTheSameRandomNumbers(Scene scene, int level, RewindableRandom random)
+    {
+        var director = scene.FindComponentOfType<GameDirector>()!;
+        director.CurrentLevelNum = level - 1;
+        random.Rewind();
+        director.RestartLevel();
     }
 
     private static (Scene Scene, ScriptPlayer Player, RewindableRandom Random) Open(int level, Replay replay, TemporaryDataDirectory data)
@@ -95,9 +97,7 @@ public class WholeLevelAllocationTests
             // The recording doubles keep every sound and line; the real ones keep nothing.
             Sound = new SilentSound(),
         };
-        SaveLoad.Configure(data, log);
-        SaveLoad.savedGame.CurrentLevelNum = level - 1;
-        SaveLoad.Save();
+        SaveLoad.StartAtLevel(data, log, level);
         var scene = MainSceneBuilder.Build(services, Content);
         scene.Screen.Width = replay.Header.Width;
         scene.Screen.Height = replay.Header.Height;
